@@ -1,0 +1,36 @@
+namespace Kestrune.Sim.Worlds;
+
+/// <summary>What an order asks for. Saves hold these numbers, so they never change.</summary>
+public enum CommandKind : byte
+{
+    Move = 1,
+    Gather = 2,
+    Build = 3,
+    Demolish = 4,
+    ToggleGate = 5,
+    Recruit = 6,
+    Attack = 7,
+    Stop = 8,
+    Release = 9,
+    AttackTile = 10,
+    Unchain = 11,
+    SetStance = 12,
+    SetWorkerStance = 13,
+    SetPost = 14,
+    SetReach = 15,
+    SetRole = 16,
+    AssignGroup = 17,
+    ClearGroup = 18,
+    SetGroupRole = 19,
+    SetGroupStance = 20,
+    SetJoinGroup = 21,
+    SetGroupPost = 22,
+    Explore = 23,
+    SetRally = 24,
+    Muster = 25,
+    Trade = 26,
+    CancelRecruit = 27,
+    Regroup = 28,
+    Tunnel = 29,
+    Drum = 30,
+}
