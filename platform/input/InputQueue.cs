@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Kestrune.Platform.Input;
+
+/// <summary>
+/// Takes the host's input events and deals them out to frames in order. An event that would hide an earlier one, such
+/// as the release of a click shorter than a frame, waits for the next frame along with everything behind it.
+/// </summary>
+public sealed class InputQueue
+{
+    private readonly Queue<Event> _events = [];
+
+    private enum Kind { Key, Button, Pointer, Wheel, Touch, FocusLost }
+
+    public InputState State { get; } = new();
+
+    public void SetKey(Key key, bool down) => _events.Enqueue(new Event(Kind.Key) { Code = (int)key, Down = down });
+
+    public void SetButton(MouseButton button, bool down) =>
+        _events.Enqueue(new Event(Kind.Button) { Code = (int)button, Down = down });
+
+    public void MovePointer(Vector2 position) => _events.Enqueue(new Event(Kind.Pointer) { Position = position });
+
+    public void TurnWheel(float notches) => _events.Enqueue(new Event(Kind.Wheel) { Notches = notches });
+
+    public void Touch(int id, TouchPhase phase, Vector2 position) =>
+        _events.Enqueue(new Event(Kind.Touch) { Code = id, Phase = phase, Position = position });
+
+    /// <summary>Lets go of everything held, since the real releases will go to another window.</summary>
+    public void LoseFocus() => _events.Enqueue(new Event(Kind.FocusLost));
+
+    /// <summary>Moves <see cref="State"/> on to the next frame.</summary>
+    public void NextFrame()
+    {
+        State.BeginFrame();
+        while (!State.Interrupted && _events.TryPeek(out var next) && TryApply(next)) _events.Dequeue();
+    }
+
+    private bool TryApply(in Event e)
+    {
+        switch (e.Kind)
+        {
+            case Kind.Key: return State.TrySet((Key)e.Code, e.Down);
+            case Kind.Button: return State.TrySet((MouseButton)e.Code, e.Down);
+            case Kind.Pointer: return State.TryMovePointer(e.Position);
+            case Kind.Touch: return State.TryTouch(e.Code, e.Phase, e.Position);
+            case Kind.FocusLost: return State.TryReleaseAll();
+            default:
+                State.TurnWheel(e.Notches);
+                return true;
+        }
+    }
+
+    private readonly record struct Event(
+        Kind Kind, int Code = 0, bool Down = false, Vector2 Position = default, TouchPhase Phase = default,
+        float Notches = 0f);
+}

@@ -1,0 +1,11 @@
+namespace Kestrune.Platform.Input;
+
+/// <summary>What a finger did this frame.</summary>
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}
