@@ -1,0 +1,36 @@
+namespace Kestrune.Sim.Worlds;
+
+/// <summary>What a race is called, when it is awake, and what it builds and trains. Its arrays are shared.</summary>
+/// <param name="Playable">It may be the player's race.</param>
+/// <param name="EnemyReady">It may be the enemy's race.</param>
+public sealed record RaceInfo(
+    Race Race,
+    string Name,
+    Rhythm Rhythm,
+    bool Playable,
+    bool EnemyReady,
+    StructureKind Hall,
+    UnitKind Worker,
+    UnitKind Scout,
+    UnitKind[]? Soldiers,
+    BuildCategory[]? Build,
+    TrainEntry[]? Training,
+    string SpecialUnit,
+    string SpecialAbility,
+    string ArtKey)
+{
+    public UnitKind[] Soldiers { get; } = Soldiers ?? [];
+    public BuildCategory[] Build { get; } = Build ?? [];
+    public TrainEntry[] Training { get; } = Training ?? [];
+
+    public bool HasUnits => Soldiers.Length > 0;
+}
+
+/// <summary>One tab of the build menu, its items in menu order.</summary>
+public readonly record struct BuildCategory(string Name, StructureKind[] Items);
+
+/// <summary>The one or two kinds trained at a building, the main kind first.</summary>
+public readonly record struct TrainEntry(StructureKind Building, UnitKind[] Kinds);
+
+/// <summary>The phase in which a race is awake.</summary>
+public enum Rhythm : byte { Day, Night }
