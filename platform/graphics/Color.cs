@@ -7,6 +7,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Black => new(0f, 0f, 0f);
     public static Color Clear => default;
 
+    /// <summary>The opaque colour written as 0xRRGGBB.</summary>
+    public static Color FromHex(int rgb) => new Color32((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
     /// <summary>The same colour with its alpha multiplied by <paramref name="factor"/>.</summary>
