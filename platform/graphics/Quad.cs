@@ -13,7 +13,5 @@ public readonly record struct Quad(
     Texture? Texture, Rect Source, Vector2 Origin, Vector2 Across, Vector2 Up, Color Color, Rect Clip)
 {
     /// <summary>The smallest upright rectangle around the quad, before clipping.</summary>
-    public Rect Bounds => new(
-        Origin + Vector2.Min(Across, Vector2.Zero) + Vector2.Min(Up, Vector2.Zero),
-        Vector2.Abs(Across) + Vector2.Abs(Up));
+    public Rect Bounds => Rect.Around(Origin, Across, Up);
 }

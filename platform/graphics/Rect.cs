@@ -40,5 +40,16 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>Moves every edge outwards by <paramref name="margin"/>, or inwards when it is negative.</summary>
     public Rect Inflate(float margin) => new(X - margin, Y - margin, Width + 2f * margin, Height + 2f * margin);
 
+    /// <summary>The smallest upright rectangle around a parallelogram with sides from one corner.</summary>
+    public static Rect Around(Vector2 corner, Vector2 side, Vector2 otherSide) => new(
+        corner + Vector2.MinNative(side, Vector2.Zero) + Vector2.MinNative(otherSide, Vector2.Zero),
+        Vector2.Abs(side) + Vector2.Abs(otherSide));
+
+    /// <summary>The smallest upright rectangle around this one after it is moved, scaled or turned.</summary>
+    public Rect Transformed(Matrix3x2 transform) => Around(
+        Vector2.Transform(Min, transform),
+        Vector2.TransformNormal(new Vector2(Width, 0f), transform),
+        Vector2.TransformNormal(new Vector2(0f, Height), transform));
+
     public override string ToString() => $"({X}, {Y}) {Width} x {Height}";
 }

@@ -1,0 +1,52 @@
+using Kestrune.Platform.Audio;
+using Kestrune.Platform.Hosting;
+using Kestrune.Platform.Input;
+using Kestrune.Platform.Resources;
+using Kestrune.Platform.Scenes;
+using Kestrune.Platform.Storage;
+
+namespace Kestrune.Platform;
+
+/// <summary>Everything the game can ask of the platform. Only <see cref="Scene"/> changes at a reload.</summary>
+public sealed class Services
+{
+    internal Services(IHost host, InputState input)
+    {
+        Device = host.Device;
+        Screen = host.Screen;
+        Log = host.Log;
+        Input = input;
+        Resources = new ResourceLibrary(host.AssetFolder, Log);
+        Audio = new AudioService(host.Speakers, Time);
+        Storage = new DataFolder(host.DataFolder);
+        Preferences = new Preferences(Storage, Log);
+        Scene = new Scene(Screen);
+    }
+
+    public IDevice Device { get; }
+    public Screen Screen { get; }
+    public ILog Log { get; }
+    public FrameTime Time { get; } = new();
+    public InputState Input { get; }
+    public ResourceLibrary Resources { get; }
+    public AudioService Audio { get; }
+    public DataFolder Storage { get; }
+    public Preferences Preferences { get; }
+    public Scene Scene { get; private set; }
+
+    internal bool ReloadRequested { get; private set; }
+    internal bool QuitRequested { get; private set; }
+
+    /// <summary>Lets this frame finish, then drops the scene with its canvases and routines and starts a new one.</summary>
+    public void ReloadScene() => ReloadRequested = true;
+
+    /// <summary>Lets this frame finish, then closes the app.</summary>
+    public void Quit() => QuitRequested = true;
+
+    internal void ReplaceScene()
+    {
+        ReloadRequested = false;
+        Scene.Routines.StopAll();
+        Scene = new Scene(Screen);
+    }
+}

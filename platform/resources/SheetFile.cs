@@ -1,0 +1,54 @@
+using System.Numerics;
+using System.Text.Json;
+using Kestrune.Platform.Graphics;
+
+namespace Kestrune.Platform.Resources;
+
+/// <summary>Cuts a PNG into sprites by the JSON beside it.</summary>
+internal static class SheetFile
+{
+    /// <exception cref="InvalidDataException">Either file is damaged, or they do not fit each other.</exception>
+    public static Sprite[] Read(byte[] png, byte[] json)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            var sheet = document.RootElement;
+            var pixelsPerUnit = sheet.GetProperty("pixelsPerUnit").GetSingle();
+            if (pixelsPerUnit <= 0f) throw new InvalidDataException("Its pixels per unit are not positive.");
+
+            var isPoint = sheet.TryGetProperty("filter", out var filter) && filter.ValueEquals("point");
+            var texture = PngFile.Read(png, isPoint ? TextureFilter.Point : TextureFilter.Bilinear);
+            return [.. sheet.GetProperty("cells").EnumerateArray().Select(cell => Cut(texture, cell, pixelsPerUnit))];
+        }
+        catch (Exception error)
+            when (error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        {
+            throw new InvalidDataException($"Its JSON is damaged. {error.Message}", error);
+        }
+    }
+
+    private static Sprite Cut(Texture texture, JsonElement cell, float pixelsPerUnit)
+    {
+        var name = cell.GetProperty("name").GetString() ?? "";
+        var edges = Numbers(cell.GetProperty("rect"), 4);
+        var rect = new Rect(edges[0], edges[1], edges[2], edges[3]);
+        if (rect.IsEmpty || rect.Intersect(new Rect(0, 0, texture.Width, texture.Height)) != rect)
+            throw new InvalidDataException($"The cell \"{name}\" lies outside the picture.");
+
+        var border = cell.TryGetProperty("border", out var given) ? Numbers(given, 4) : new float[4];
+        return new Sprite(texture, rect, new Vector2(Numbers(cell.GetProperty("pivot"), 2)), pixelsPerUnit)
+        {
+            Name = name,
+            Border = new Border(border[0], border[1], border[2], border[3]),
+        };
+    }
+
+    private static float[] Numbers(JsonElement array, int count)
+    {
+        if (array.GetArrayLength() != count) throw new FormatException($"Expected {count} numbers: {array}");
+        var numbers = new float[count];
+        for (var i = 0; i < count; i++) numbers[i] = array[i].GetSingle();
+        return numbers;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Text;
+
+namespace Kestrune.Platform.Storage;
+
+/// <summary>The player's files, by name. What the file system refuses is thrown; see <see cref="IsFailure"/>.</summary>
+public sealed class DataFolder(string root)
+{
+    private const string TemporarySuffix = ".tmp";
+
+    /// <summary>Whether an exception is the file system's refusal rather than a fault in the program.</summary>
+    public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    public string PathOf(string name) => Path.Combine(root, name);
+
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>The file's size in bytes; 0 when there is none.</summary>
+    public long Length(string name) => Exists(name) ? new FileInfo(PathOf(name)).Length : 0;
+
+    /// <summary>The file's text; null when there is none.</summary>
+    public string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
+
+    /// <summary>Replaces the file in one step, so that a crash or a full disk leaves the old one whole.</summary>
+    public void WriteText(string name, string text)
+    {
+        Directory.CreateDirectory(root);
+        var temporary = name + TemporarySuffix;
+        using (var file = File.Create(PathOf(temporary)))
+        {
+            file.Write(Encoding.UTF8.GetBytes(text));
+            file.Flush(flushToDisk: true);
+        }
+
+        Move(temporary, name);
+    }
+
+    /// <summary>Renames a file, replacing any that has the new name.</summary>
+    public void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
+
+    public void Delete(string name)
+    {
+        if (Exists(name)) File.Delete(PathOf(name));
+    }
+
+    /// <summary>The names that match a pattern with * and ?, in ordinal order.</summary>
+    public IReadOnlyList<string> List(string pattern) => Directory.Exists(root)
+        ? [.. new DirectoryInfo(root).EnumerateFiles(pattern).Select(file => file.Name).Order(StringComparer.Ordinal)]
+        : [];
+}
