@@ -4,6 +4,7 @@ using Kestrune.Platform.Input;
 using Kestrune.Platform.Resources;
 using Kestrune.Platform.Scenes;
 using Kestrune.Platform.Storage;
+using Kestrune.Platform.Ui;
 
 namespace Kestrune.Platform;
 
@@ -20,6 +21,7 @@ public sealed class Services
         Audio = new AudioService(host.Speakers, Time);
         Storage = new DataFolder(host.DataFolder);
         Preferences = new Preferences(Storage, Log);
+        Ui = new UiSystem { ScreenSize = Screen.Size };
         Scene = new Scene(Screen);
     }
 
@@ -32,6 +34,7 @@ public sealed class Services
     public AudioService Audio { get; }
     public DataFolder Storage { get; }
     public Preferences Preferences { get; }
+    public UiSystem Ui { get; }
     public Scene Scene { get; private set; }
 
     internal bool ReloadRequested { get; private set; }
@@ -47,6 +50,7 @@ public sealed class Services
     {
         ReloadRequested = false;
         Scene.Routines.StopAll();
+        Ui.UnloadScene();
         Scene = new Scene(Screen);
     }
 }

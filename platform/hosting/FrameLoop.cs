@@ -37,6 +37,7 @@ public sealed class FrameLoop
     public void RunFrame()
     {
         if (InBackground) return;
+        Services.Ui.ScreenSize = Services.Screen.Size;
         if (Services.ReloadRequested)
         {
             Services.ReplaceScene();
@@ -46,6 +47,7 @@ public sealed class FrameLoop
         AdvanceTime();
         Input.NextFrame();
         Services.Scene.BeginFrame();
+        Services.Ui.Update(Input.State);
         _app?.Update();
         Services.Scene.Routines.Resume();
         _app?.LateUpdate();
@@ -93,5 +95,6 @@ public sealed class FrameLoop
         _scenePainter.Paint(scene, Picture.World);
         Picture.HalfLight = _lightMap.Paint(scene.Lighting, scene.Camera);
         Picture.Interface.Reset(Services.Screen.Bounds);
+        Services.Ui.Draw(Picture.Interface);
     }
 }
