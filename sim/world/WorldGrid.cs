@@ -1,0 +1,264 @@
+using System.Diagnostics;
+
+namespace Kestrune.Sim.Worlds;
+
+/// <summary>The map of a <see cref="World"/>: the ground, its heights and yields, and what is built on it.</summary>
+/// <remarks>A member needs a cell on the map unless it says otherwise, or is a yes-or-no test of a place.</remarks>
+public abstract class WorldGrid
+{
+    private const int NoPiece = -1;
+
+    private readonly Tile[] _tiles;
+    private readonly Terrain[] _terrain;
+    private readonly byte[] _height;
+    private readonly int[] _ramp;
+    private readonly int[] _resource;
+    private readonly int[] _piece;
+    private readonly StructureGrid _structures;
+
+    private protected WorldGrid(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        _tiles = [.. Enumerable.Range(0, CellCount).Select(index => new Tile(index % width, index / width))];
+        _terrain = new Terrain[CellCount];
+        _height = new byte[CellCount];
+        _ramp = [.. Enumerable.Repeat(Elevation.NoRamp, CellCount)];
+        _resource = new int[CellCount];
+        _piece = [.. Enumerable.Repeat(NoPiece, CellCount)];
+        _structures = new StructureGrid(this);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public int CellCount => Width * Height;
+
+    public CellRect Bounds => CellRect.Sized(default, Width, Height);
+
+    public StateList<MountainPiece> MountainPieces { get; } = [];
+
+    /// <summary>Where the structures stand; far cheaper than scanning the grid for them.</summary>
+    public AnchorScan Anchors => new(this, _structures.Anchors);
+
+    /// <summary>
+    /// Changes with any terrain, height or ramp, and when a structure is written, begun or finished. While it stays
+    /// the same, so does every answer about who may stand or step where.
+    /// </summary>
+    public int LayoutVersion { get; private set; }
+
+    /// <summary>Changes with the heights and the mountains, which are all that blocks a view.</summary>
+    internal int ReliefVersion { get; private set; }
+
+    internal CellSet CoveredCells => _structures.Covered;
+
+    // Cells
+
+    public bool InBounds(Tile cell) => InBounds(cell.X, cell.Y);
+
+    public bool InBounds(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height;
+
+    /// <summary>The place of a cell in any per-cell array.</summary>
+    public int IndexOf(Tile cell)
+    {
+        Debug.Assert(InBounds(cell), "A cell off the map would be taken for one in the neighbouring row.");
+        return cell.Y * Width + cell.X;
+    }
+
+    public Tile TileAt(int index) => _tiles[index];
+
+    // Ground
+
+    public Terrain TerrainAt(Tile cell) => _terrain[IndexOf(cell)];
+
+    public Terrain TerrainAt(int x, int y) => TerrainAt(new Tile(x, y));
+
+    /// <summary>The height level; 0 off the map.</summary>
+    public int HeightAt(Tile cell) => InBounds(cell) ? _height[IndexOf(cell)] : 0;
+
+    public int HeightAt(int x, int y) => HeightAt(new Tile(x, y));
+
+    /// <summary>The way a ramp faces; <see cref="Elevation.NoRamp"/> for none, and off the map.</summary>
+    public int RampAt(Tile cell) => InBounds(cell) ? _ramp[IndexOf(cell)] : Elevation.NoRamp;
+
+    public int RampAt(int x, int y) => RampAt(new Tile(x, y));
+
+    /// <summary>The index in <see cref="MountainPieces"/>; -1 for none, and off the map.</summary>
+    public int PieceAt(Tile cell) => InBounds(cell) ? _piece[IndexOf(cell)] : NoPiece;
+
+    internal void SetTerrain(Tile cell, Terrain terrain)
+    {
+        if (terrain == Terrain.Mountain || TerrainAt(cell) == Terrain.Mountain) ReliefVersion++;
+        _terrain[IndexOf(cell)] = terrain;
+        LayoutVersion++;
+    }
+
+    internal void SetHeight(Tile cell, int level)
+    {
+        _height[IndexOf(cell)] = (byte)level;
+        ReliefVersion++;
+        LayoutVersion++;
+    }
+
+    internal void SetRamp(Tile cell, int facing)
+    {
+        _ramp[IndexOf(cell)] = facing;
+        LayoutVersion++;
+    }
+
+    internal void AddMountainPiece(MountainPiece piece)
+    {
+        var area = CellRect.Sized(new Tile(piece.X, piece.Y), piece.W, piece.H);
+        foreach (Tile cell in area)
+        {
+            if (!InBounds(cell) || PieceAt(cell) != NoPiece)
+                throw new InvalidOperationException($"mountain piece off the map or overlapping at {cell}");
+        }
+
+        foreach (Tile cell in area)
+        {
+            _piece[IndexOf(cell)] = MountainPieces.Count;
+            SetTerrain(cell, Terrain.Mountain);
+            SetResource(cell, 0);
+        }
+
+        MountainPieces.Add(piece);
+    }
+
+    // Resources
+
+    /// <summary>What is left to gather: the stock of a building that keeps one, or else the ground's own.</summary>
+    public int ResourceAt(Tile cell) => KeepsStock(cell) ? StructureAt(cell).Stock : GroundResourceAt(cell);
+
+    /// <summary>What the ground itself holds, whatever is built on it.</summary>
+    public int GroundResourceAt(Tile cell) => _resource[IndexOf(cell)];
+
+    public Resource ResourceKindAt(Tile cell) => TerrainAt(cell) switch
+    {
+        Terrain.Forest => Resource.Wood,
+        Terrain.Rock => Resource.Stone,
+        Terrain.Carcass => Resource.Food,
+        _ => StructureAt(cell).Built && Balance.Tended(StructureAt(cell).Kind) ? Resource.Food : Resource.None,
+    };
+
+    internal void SetResource(Tile cell, int amount)
+    {
+        if (KeepsStock(cell)) StructureRef(cell).Stock = Math.Max(0, amount);
+        else _resource[IndexOf(cell)] = amount;
+    }
+
+    private bool KeepsStock(Tile cell) => StructureAt(cell).Built && Balance.StockCap(StructureAt(cell).Kind) > 0;
+
+    // Structures
+
+    /// <summary>The structure over a cell. Assign it to a plain variable to keep a copy.</summary>
+    public ref readonly Structure StructureAt(Tile cell) => ref _structures.Covering(IndexOf(cell));
+
+    public ref readonly Structure StructureAt(int x, int y) => ref StructureAt(new Tile(x, y));
+
+    /// <summary>The cell is under a structure without being its anchor.</summary>
+    public bool IsPart(Tile cell) => _structures.AnchorOf(IndexOf(cell)) != IndexOf(cell);
+
+    public bool IsPart(int x, int y) => IsPart(new Tile(x, y));
+
+    /// <summary>The anchor of the structure over a cell; a free cell, or one off the map, is its own.</summary>
+    public Tile AnchorOf(Tile cell) => InBounds(cell) ? _tiles[_structures.AnchorOf(IndexOf(cell))] : cell;
+
+    /// <summary>The cells of the structure over a cell; a free cell, or one off the map, stands alone.</summary>
+    public CellRect Footprint(Tile cell) => InBounds(cell) && StructureAt(cell).Exists
+        ? StructureAt(cell).AreaFrom(AnchorOf(cell))
+        : CellRect.Sized(cell, 1, 1);
+
+    public void Footprint(Tile cell, out int x0, out int y0, out int x1, out int y1) =>
+        (x0, y0, x1, y1) = Footprint(cell);
+
+    /// <summary>The fixed-point middle of a cell's footprint.</summary>
+    public void FootprintCentre(Tile cell, out int subX, out int subY)
+    {
+        CellRect area = Footprint(cell);
+        subX = (area.X0 + area.X1 + 1) * Balance.Sub / 2;
+        subY = (area.Y0 + area.Y1 + 1) * Balance.Sub / 2;
+    }
+
+    /// <summary>Manhattan distance to the target's footprint.</summary>
+    public int Distance(Tile from, Tile target) => Footprint(target).Distance(from);
+
+    /// <summary>Chebyshev distance to the target's footprint.</summary>
+    public int Reach(Tile from, Tile target) => Footprint(target).Reach(from);
+
+    /// <summary>For setting single properties in place. Never assign a whole record through it.</summary>
+    internal ref Structure StructureRef(Tile cell) => ref _structures.Covering(IndexOf(cell));
+
+    /// <summary>Replaces whatever covers a cell, at the same anchor; an empty record removes it.</summary>
+    internal void SetStructure(Tile cell, Structure record)
+    {
+        _structures.Replace(IndexOf(cell), record with { Rotated = record.Rotated && Balance.Rotatable(record.Kind) });
+        LayoutVersion++;
+    }
+
+    internal void PlaceStructure(Tile anchor, StructureKind kind, bool built, bool rotated = false) =>
+        SetStructure(anchor, Structure.Create(kind, built, rotated));
+
+    internal void SetProgress(Tile cell, int progress)
+    {
+        ref Structure site = ref StructureRef(cell);
+        var stage = (site.Plan, site.Built);
+        site = site with { Progress = progress };
+        if (stage != (site.Plan, site.Built)) LayoutVersion++;
+    }
+
+    // Where things may be built
+
+    public bool CanPlace(Tile cell) =>
+        InBounds(cell) && TerrainRules.Land(TerrainAt(cell)) && !StructureAt(cell).Exists;
+
+    /// <summary>The footprint lies at one height and off the ramps. Walls and gates alone may close a ramp.</summary>
+    public bool Level(Tile anchor, StructureKind kind, bool rotated = false)
+    {
+        foreach (Tile cell in Lot(anchor, kind, rotated))
+        {
+            if (HeightAt(cell) != HeightAt(anchor)) return false;
+            if (RampAt(cell) != Elevation.NoRamp && !Balance.IsWallLike(kind)) return false;
+        }
+
+        return true;
+    }
+
+    public bool CanPlaceFootprint(Tile anchor, StructureKind kind, bool rotated = false)
+    {
+        foreach (Tile cell in Lot(anchor, kind, rotated))
+        {
+            if (!CanPlace(cell)) return false;
+        }
+
+        return Level(anchor, kind, rotated);
+    }
+
+    /// <summary>The cells a structure of a kind would cover.</summary>
+    public static CellRect Lot(Tile anchor, StructureKind kind, bool rotated = false) =>
+        CellRect.Sized(anchor, Balance.FootprintW(kind, rotated), Balance.FootprintH(kind, rotated));
+
+    // Where units may go
+
+    public bool Steps(Tile from, Tile to) => Elevation.CanStep(this, from, to);
+
+    public bool Bridged(Tile cell) =>
+        Is(cell, Terrain.Water) && StructureAt(cell) is { Kind: StructureKind.Bridge, Built: true };
+
+    /// <summary>The player's units may stand here. Their own gates let them through even when shut.</summary>
+    public bool IsOpenForDwarf(Tile cell)
+    {
+        if (!InBounds(cell)) return false;
+        if (TerrainRules.Blocks(TerrainAt(cell))) return Bridged(cell);
+        return StructureAt(cell) is { Solid: false } or { Kind: StructureKind.Gate, Built: true };
+    }
+
+    /// <summary>Forest that a strider may enter, besides the ground open to everyone.</summary>
+    public bool IsOpenForStrider(Tile cell) => Is(cell, Terrain.Forest) && !StructureAt(cell).Solid;
+
+    /// <summary>Mountain that a climber may enter, besides the ground open to everyone.</summary>
+    public bool IsOpenForClimber(Tile cell) => Is(cell, Terrain.Mountain) && !StructureAt(cell).Solid;
+
+    private bool Is(Tile cell, Terrain terrain) => InBounds(cell) && TerrainAt(cell) == terrain;
+}

@@ -1,0 +1,104 @@
+namespace Kestrune.Sim.Worlds;
+
+/// <summary>A building, site or plan, kept at the lowest corner of its footprint. The default is bare ground.</summary>
+/// <remarks>
+/// What decides its shape or who may pass is init-only, so that it cannot change behind the grid's back: write a
+/// changed copy with <see cref="WorldGrid.SetStructure"/>, or use <see cref="WorldGrid.SetProgress"/>.
+/// </remarks>
+public record struct Structure
+{
+    public StructureKind Kind { get; init; }
+
+    /// <summary>The footprint is turned a quarter.</summary>
+    public bool Rotated { get; init; }
+
+    /// <summary>Build work done, out of <see cref="Balance.BuildWork"/>.</summary>
+    public int Progress { get; init; }
+
+    /// <summary>The structure this plan replaces still stands inside it, and still blocks.</summary>
+    public bool Holds { get; init; }
+
+    /// <summary>Raiders and animals can pass too.</summary>
+    public bool GateOpen { get; init; }
+
+    public int Hp { get; set; }
+    public int MaxHp { get; set; }
+
+    /// <summary>Goods held: the food of a farm or pier, the hoard of a camp.</summary>
+    public int Stock { get; set; }
+
+    /// <summary>A farm is sown, or a pier's nets are set.</summary>
+    public bool Planted { get; set; }
+
+    /// <summary>How long an all but finished site has waited for units to step off it.</summary>
+    public int WaitTicks { get; set; }
+
+    /// <summary>Recruits waiting to be trained.</summary>
+    public int Queue { get; set; }
+
+    /// <summary>Bit i is set when recruit i of the queue is of the building's second kind.</summary>
+    public int ScoutMask { get; set; }
+
+    /// <summary>Ticks until the front recruit is ready; for an orchard or a cellar, the dawns it has seen.</summary>
+    public int Timer { get; set; }
+
+    /// <summary>The control group its recruits join; 0 for none.</summary>
+    public int JoinGroup { get; set; }
+
+    public RallyKind Rally { get; set; }
+    public Tile RallyTile { get; set; }
+
+    /// <summary>What the plan cost, refunded if it is demolished.</summary>
+    public int PaidWood { get; set; }
+    public int PaidStone { get; set; }
+
+    /// <summary>The kind this plan replaces, restored if the plan is demolished.</summary>
+    public StructureKind Over { get; set; }
+
+    /// <summary>One more than the index of the raider camp that staked it out; otherwise 0.</summary>
+    public int Camp { get; set; }
+
+    public readonly bool Exists => Kind != StructureKind.None;
+
+    public readonly bool Built => Exists && Progress >= Balance.BuildWork(Kind);
+
+    public readonly bool UnderWay => Exists && !Built && (Progress > 0 || Holds);
+
+    public readonly bool Plan => Exists && !Built && Progress == 0 && !Holds;
+
+    public readonly bool Solid => Exists && !Walkable && (Holds || Built);
+
+    /// <summary>Units walk over it, built or not.</summary>
+    public readonly bool Walkable =>
+        Kind is StructureKind.Farm or StructureKind.CampPlot or StructureKind.Bridge or StructureKind.TunnelMouth;
+
+    public readonly bool Raider => Kind is StructureKind.Camp or StructureKind.WarTent or StructureKind.ShootingPit
+        or StructureKind.LootPile or StructureKind.CampPlot;
+
+    public readonly bool Wild => Kind == StructureKind.Den;
+
+    public readonly bool IsCamp => Kind == StructureKind.Camp;
+
+    public readonly Team Owner => Wild ? Team.Wild : Raider ? Team.Raiders : Team.Dwarves;
+
+    public readonly int SizeW => Balance.FootprintW(Kind, Rotated);
+
+    public readonly int SizeH => Balance.FootprintH(Kind, Rotated);
+
+    /// <summary>The cells it covers when anchored at a cell.</summary>
+    public readonly CellRect AreaFrom(Tile anchor) => CellRect.Sized(anchor, SizeW, SizeH);
+
+    /// <summary>A finished structure in full health, or a fresh plan with a tenth of it.</summary>
+    public static Structure Create(StructureKind kind, bool built, bool rotated = false)
+    {
+        int maxHp = Balance.StructureHp(kind);
+        return new Structure
+        {
+            Kind = kind,
+            Rotated = rotated && Balance.Rotatable(kind),
+            Progress = built ? Balance.BuildWork(kind) : 0,
+            Hp = built ? maxHp : maxHp / 10,
+            MaxHp = maxHp,
+        };
+    }
+}
