@@ -345,6 +345,21 @@ public static class Balance
     public static bool Eats(Race race) => race != Race.Undead;
     public static bool WeakByDay(Race race) => race is Race.Goblins or Race.Undead or Race.Ratfolk;
 
+    // One unit as it is now
+    public static int Damage(Unit u) => InItsState(u, u.Mustered ? LevyDamage : StatsOf(u).Damage, RageNum, RageDen);
+    public static int MoveSpeedSub(Unit u) => InItsState(u, StatsOf(u).Speed, RageSpeedNum, RageSpeedDen);
+    public static int StructureDamage(Unit u) => u.Mustered ? LevyStructureDamage : StructureDamage(u.Kind);
+    public static int AttackCooldown(Unit u) => StatsOf(u).Cooldown;
+    public static int Range(Unit u) => StatsOf(u).Range;
+    public static int AggroRange(Unit u) => StatsOf(u).Aggro;
+    public static int PursueSight(Unit u) => AggroRange(u) + PursueExtra;
+    public static int Sight(Unit u) => StatsOf(u).Sight;
+    public static int PostReach(Unit u) => u.PostRadius > 0 ? u.PostRadius : GuardRadius;
+    public static bool Flies(Unit u) => u is { Race: Race.Undead, Kind: UnitKind.Scout };
+    public static bool PassesWalls(Unit u) => u.Kind == UnitKind.Wraith;
+    public static bool Strides(Unit u) => u.Race == Race.Elves;
+    public static bool Climbs(Unit u) => u.Race == Race.Elves;
+
     // A kind of structure
     public static int FootprintW(StructureKind kind) => StructureStats.Of[kind].W;
     public static int FootprintH(StructureKind kind) => StructureStats.Of[kind].H;
@@ -369,6 +384,10 @@ public static class Balance
 
     public static bool IsWallLike(StructureKind kind) =>
         kind is StructureKind.WoodWall or StructureKind.StoneWall or StructureKind.Gate;
+
+    /// <summary>What a path is charged for breaking through: the sturdier, the longer a detour is worth.</summary>
+    public static int BreachCost(in Structure s) =>
+        !s.Exists || (s.Kind == StructureKind.Gate && s.GateOpen) ? 0 : s.Hp / 4 + 10;
 
     /// <summary>The Dwarves' main recruit at a building, or a goblin where they train nobody.</summary>
     public static UnitKind Trains(StructureKind kind) =>
@@ -409,6 +428,15 @@ public static class Balance
 
     /// <summary>A strength weakened by daylight or fatigue, but never to nothing.</summary>
     public static int Sun(int value) => Math.Max(1, value * SunNum / SunDen);
+
+    private static int InItsState(Unit u, int value, int rageNum, int rageDen)
+    {
+        if (u.Sunlit) value = Sun(value);
+        if (u.Rage > 0) return value * rageNum / rageDen;
+        return u.Tired ? Sun(value) : value;
+    }
+
+    private static UnitStats StatsOf(Unit u) => RaceStats.Of(u.Kind, u.Race);
 
     private static int ScaledBySide(int onMedium, int w, int h, int floor) =>
         Math.Max(floor, Math.Min(w, h) * onMedium / MapHeight);
