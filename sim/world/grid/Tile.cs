@@ -9,6 +9,8 @@ public readonly record struct Tile(int X, int Y)
     /// <inheritdoc cref="CentreX"/>
     public int CentreY => Y * Balance.Sub + Balance.Sub / 2;
 
+    public static Tile operator +(Tile cell, Tile step) => cell.Offset(step.X, step.Y);
+
     public int Manhattan(Tile other) => Math.Abs(X - other.X) + Math.Abs(Y - other.Y);
 
     public int Chebyshev(Tile other) => Math.Max(Math.Abs(X - other.X), Math.Abs(Y - other.Y));

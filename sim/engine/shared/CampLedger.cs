@@ -1,0 +1,87 @@
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Engine.Shared;
+
+/// <summary>The raider camps' names, stocks, buildings and people. A camp is known by its index, burnt or not.</summary>
+internal sealed class CampLedger(World world)
+{
+    public int Count => world.SpawnPoints.Count;
+
+    public bool IsCamp(int camp) => camp >= 0 && camp < Count;
+
+    public bool Stands(int camp) => IsCamp(camp) && world.StructureAt(world.SpawnPoints[camp]).IsCamp;
+
+    /// <summary>The camp anchored at a cell, or -1.</summary>
+    public int IndexAt(Tile cell) => world.SpawnPoints.IndexOf(cell);
+
+    public int LiveCamps()
+    {
+        int count = 0;
+        for (int camp = 0; camp < Count; camp++)
+        {
+            if (Stands(camp)) count++;
+        }
+
+        return count;
+    }
+
+    public string CampName(int camp) => $"{Compass.Bearing(world.Hearth, world.SpawnPoints[camp])} camp";
+
+    public string CampNameAt(Tile cell) => IndexAt(cell) is >= 0 and var camp ? CampName(camp) : "camp";
+
+    public static string CampBuildingName(StructureKind kind) => kind switch
+    {
+        StructureKind.Camp => "camp",
+        StructureKind.WarTent => "war tent",
+        StructureKind.ShootingPit => "shooting pit",
+        StructureKind.LootPile => "loot pile",
+        StructureKind.CampPlot => "goblin plot",
+        _ => "building",
+    };
+
+    public int CountPosted(int camp, UnitKind kind)
+    {
+        int count = 0;
+        foreach (var unit in world.Units)
+        {
+            if (unit.Kind == kind && unit.Team == Team.Raiders && unit.Alive && unit.IsPostedAt(world.SpawnPoints[camp])) count++;
+        }
+
+        return count;
+    }
+
+    public int CampGuards(int camp) => CountPosted(camp, UnitKind.Goblin);
+
+    public int CampBuildings(int camp, StructureKind kind, bool builtOnly)
+    {
+        int count = 0;
+        foreach (var anchor in world.Anchors)
+        {
+            ref readonly var building = ref world.StructureAt(anchor);
+            if (building.Kind == kind && building.Camp == camp + 1 && (building.Built || !builtOnly)) count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>The most of each resource that a camp can keep.</summary>
+    public int CampCap(int camp) =>
+        Balance.CampStoreCap + Balance.LootPileStore * CampBuildings(camp, StructureKind.LootPile, builtOnly: true);
+
+    public int Stock(int camp, Resource resource) => StocksOf(resource)[camp];
+
+    public void Take(int camp, Resource resource, int amount) => StocksOf(resource)[camp] -= amount;
+
+    public void CampDeposit(int camp, Resource resource, int amount)
+    {
+        if (!IsCamp(camp) || amount <= 0 || resource is not (Resource.Wood or Resource.Stone or Resource.Food)) return;
+        StocksOf(resource)[camp] = Math.Min(CampCap(camp), Stock(camp, resource) + amount);
+    }
+
+    private StateList<int> StocksOf(Resource resource) => resource switch
+    {
+        Resource.Stone => world.CampStone,
+        Resource.Food => world.CampFood,
+        _ => world.CampWood,
+    };
+}

@@ -1,0 +1,73 @@
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Engine.Shared;
+
+/// <summary>The ground around the hall that soldiers defend unasked. It grows with the settlement.</summary>
+internal sealed class DefendedArea(World world)
+{
+    private readonly VisitMarks _reached = new(world);
+    private readonly List<Tile> _frontier = [];
+
+    public int Radius { get; private set; }
+
+    public void Refresh()
+    {
+        int farthest = 0;
+        foreach (var anchor in world.Anchors)
+        {
+            if (world.StructureAt(anchor) is { IsOurs: true, Plan: false }) farthest = Math.Max(farthest, FromHall(anchor));
+        }
+
+        Radius = Math.Min(farthest + Balance.DefenceReach, Balance.DefenceCap);
+    }
+
+    public bool IsDefended(Tile cell) => world.InBounds(cell) && FromHall(cell) <= Radius;
+
+    /// <summary>
+    /// Where a defender should stand against a foe it cannot get to, without leaving the area or passing a gate:
+    /// as near the foe as it can or, for a shooter, within range and as near the hall as it can.
+    /// </summary>
+    public Tile ClosestReachable(Unit defender, Tile goal)
+    {
+        int standOff = defender.Kind == UnitKind.Crossbow ? Balance.Range(defender) - 1 : 0;
+        var closest = Nearest.Cell();
+        var safest = Nearest.Cell();
+        _reached.Clear();
+        _frontier.Clear();
+        Visit(defender.TileOf);
+        int weighed = 0;
+        for (int i = 0; i < _frontier.Count; i++)
+        {
+            for (; weighed < _frontier.Count; weighed++)
+            {
+                var cell = _frontier[weighed];
+                int distance = world.Distance(cell, goal);
+                closest.Offer(cell, distance);
+                if (standOff > 0 && distance <= standOff) safest.Offer(cell, FromHall(cell));
+            }
+
+            if (standOff <= 0 && !closest.Wants(1)) break;
+            Spread(_frontier[i]);
+        }
+
+        return safest.Found ? safest.Best : closest.Best;
+    }
+
+    private void Spread(Tile from)
+    {
+        foreach (var step in Compass.Sides)
+        {
+            var next = from + step;
+            if (!world.IsOpenForDwarf(next) || _reached.Contains(next) || !world.Steps(from, next)) continue;
+            if (IsDefended(next) && !world.StructureAt(next).IsBuilt(StructureKind.Gate)) Visit(next);
+        }
+    }
+
+    private void Visit(Tile cell)
+    {
+        _reached.Add(cell);
+        _frontier.Add(cell);
+    }
+
+    private int FromHall(Tile cell) => world.Distance(cell, world.Hearth);
+}

@@ -1,0 +1,42 @@
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Engine.Shared;
+
+/// <summary>Where a path ends: on its goal, or next to the goal's footprint.</summary>
+internal enum Stop { On, Beside }
+
+/// <summary>Plans the units' paths.</summary>
+internal sealed class Routes(Pathfinder paths)
+{
+    private const int MaxExpansions = Pathfinder.DefaultExpansions;
+
+    /// <summary>How long a walker usually trusts a path before searching again.</summary>
+    public const int RepathTicks = 40;
+
+    /// <summary>Searches into the unit's own path, which is left empty when there is no way.</summary>
+    public bool Find(Unit unit, Tile goal, Stop stop, Team team = Team.Dwarves) =>
+        paths.Find(unit.TileOf, goal, team, stop == Stop.Beside, unit.Path, MaxExpansions);
+
+    /// <summary>A path onto the goal or, failing that, next to it.</summary>
+    public bool FindNear(Unit unit, Tile goal) => Find(unit, goal, Stop.On) || Find(unit, goal, Stop.Beside);
+
+    /// <summary>Keeps the path in hand while it is fresh, else searches anew. False when there is no way.</summary>
+    public bool Keep(Unit unit, Tile goal, Stop stop, Team team = Team.Dwarves, int trustTicks = RepathTicks)
+    {
+        if (!unit.NeedsPath) return true;
+        if (!Find(unit, goal, stop, team)) return false;
+        (unit.PathIndex, unit.Repath) = (0, trustTicks);
+        return true;
+    }
+
+    /// <summary>Sends the unit walking towards the goal, or leaves it idle when there is no way.</summary>
+    public void WalkTo(Unit unit, Tile goal)
+    {
+        unit.State = FindNear(unit, goal) ? UnitState.Moving : UnitState.Idle;
+        unit.PathIndex = 0;
+    }
+
+    /// <summary>Tries the way to a goal's side without disturbing any unit.</summary>
+    public bool Probe(Tile from, Tile goal, Team team, StateList<Tile> path, int maxExpansions = MaxExpansions) =>
+        paths.Find(from, goal, team, stopAdjacent: true, path, maxExpansions);
+}

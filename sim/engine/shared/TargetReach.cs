@@ -1,0 +1,34 @@
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Engine.Shared;
+
+/// <summary>Whether a soldier acting unasked has a short way to a target. It remembers the last one it had not.</summary>
+internal sealed class TargetReach(World world, Routes routes)
+{
+    private readonly StateList<Tile> _probe = [];
+
+    public bool AutoReachable(Unit soldier, Tile target, int radius)
+    {
+        if (world.Distance(soldier.TileOf, target) <= Balance.Range(soldier)) return true;
+        radius = Math.Max(1, radius);
+        int maxExpansions = 32 * radius * radius + 64;
+        return routes.Probe(soldier.TileOf, target, Team.Dwarves, _probe, maxExpansions)
+            && _probe.Count <= Balance.AutoPathFactor * radius;
+    }
+
+    public void ForgetLater(Unit soldier, Unit enemy) => Remember(soldier, default, enemy.Id);
+
+    public void ForgetLater(Unit soldier, Tile structure) => Remember(soldier, structure, unitId: 0);
+
+    public bool RememberedUnreachable(Unit soldier, Unit enemy) =>
+        world.Tick < soldier.UnreachableUntil && soldier.UnreachableUnit == enemy.Id;
+
+    public bool RememberedUnreachable(Unit soldier, Tile structure) =>
+        world.Tick < soldier.UnreachableUntil && soldier.UnreachableUnit == 0 && soldier.UnreachableTile == structure;
+
+    private void Remember(Unit soldier, Tile cell, int unitId)
+    {
+        (soldier.UnreachableTile, soldier.UnreachableUnit) = (cell, unitId);
+        soldier.UnreachableUntil = world.Tick + Balance.UnreachableForgetTicks;
+    }
+}

@@ -1,0 +1,95 @@
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Engine.Shared;
+
+/// <summary>Finds and counts units. The list runs in order of id, and the earlier unit wins a tie.</summary>
+internal sealed class UnitQueries(World world, Actor actor)
+{
+    /// <summary>The first unit standing in the open on a cell.</summary>
+    public Unit? UnitAt(Tile cell)
+    {
+        foreach (var unit in world.Units)
+        {
+            if (unit.TileOf == cell && unit.InTheOpen) return unit;
+        }
+
+        return null;
+    }
+
+    public bool UnitOnFootprint(Tile structure)
+    {
+        var footprint = world.Footprint(structure);
+        foreach (var unit in world.Units)
+        {
+            if (footprint.Distance(unit.TileOf) == 0 && unit.InTheOpen) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The workers building or repairing a structure, or on their way to.</summary>
+    public int WorkersOn(Tile anchor, UnitState state)
+    {
+        int count = 0;
+        foreach (var unit in world.Units)
+        {
+            bool onIt = unit.State == state && unit.HasTargetTile && unit.TargetTile == anchor;
+            if (onIt && unit.Alive && unit.IsWorker) count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>The nearest foe that the acting unit can pick out. Scouts count only within their own reach.</summary>
+    public Unit? NearestEnemy(Tile from, Team mine, int maxRange, int scoutReach = 1)
+    {
+        var nearest = Nearest.Unit(maxRange);
+        foreach (var unit in world.Units)
+        {
+            if (unit.Team == mine) continue;
+            int distance = unit.DistanceTo(from);
+            if (!nearest.Wants(distance) || !CanSeek(unit)) continue;
+            if (!unit.IsScout || distance <= Math.Max(1, scoutReach)) nearest.Offer(unit, distance);
+        }
+
+        return nearest.Best;
+    }
+
+    /// <summary>The nearest of a team that the acting unit can pick out. Scouts count only close by.</summary>
+    public Unit? NearestUnit(Tile from, Team team, int maxRange)
+    {
+        var nearest = Nearest.Unit(maxRange);
+        foreach (var unit in world.Units)
+        {
+            if (unit.Team != team) continue;
+            int distance = unit.DistanceTo(from);
+            if (!nearest.Wants(distance) || !CanSeek(unit)) continue;
+            if (!unit.IsScout || distance <= ReachAgainstScout(unit)) nearest.Offer(unit, distance);
+        }
+
+        return nearest.Best;
+    }
+
+    /// <summary>The nearest armed stranger that a worker should fear.</summary>
+    public Unit? NearestThreat(Tile from, int radius)
+    {
+        var nearest = Nearest.Unit(radius);
+        foreach (var unit in world.Units)
+        {
+            if (unit.IsOurs) continue;
+            int distance = unit.TileOf.Chebyshev(from);
+            if (nearest.Wants(distance) && MenacesWorkers(unit)) nearest.Offer(unit, distance);
+        }
+
+        return nearest.Best;
+    }
+
+    private bool MenacesWorkers(Unit unit) =>
+        unit.InTheOpen
+        && Balance.AggroRange(unit) != 0
+        && (unit.Team != Team.Wild || world.UnitById(unit.TargetUnit) is { IsOurs: true, IsWorker: true });
+
+    private bool CanSeek(Unit unit) => unit.Exposed && !(actor.Melee && Balance.Flies(unit));
+
+    private int ReachAgainstScout(Unit scout) => Balance.Flies(scout) ? Math.Max(1, actor.Range) : 1;
+}
