@@ -4,12 +4,9 @@ namespace Kestrune.Platform.Input;
 public enum Key
 {
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
-    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
     Left, Right, Up, Down,
-    Escape, Space, Enter, KeypadEnter, Tab, Backspace, Delete, Home,
-    Minus, Equals, Comma, Period, KeypadMinus, KeypadPlus,
-    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    Escape, Space, Enter, KeypadEnter, Backspace, Delete, LeftShift, RightShift,
 
     /// <summary>Any key without a name here. It only counts towards "any press".</summary>
     Other,

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Kestrune.Desktop.Drawing;
+using Kestrune.Desktop.Input;
+using Kestrune.Platform;
+using Kestrune.Platform.Audio;
+using Kestrune.Platform.Hosting;
+
+namespace Kestrune.Desktop;
+
+/// <summary>Runs an app in a native window, through SDL.</summary>
+public sealed class DesktopHost : IHost, IDisposable
+{
+    private readonly Stopwatch _sinceLaunch = Stopwatch.StartNew();
+    private readonly GameWindow _window;
+    private readonly PictureRenderer _renderer;
+    private readonly SdlSpeakers _speakers;
+    private bool _closing;
+
+    /// <param name="name">The window's title, and the name of the data folder.</param>
+    /// <exception cref="SdlException">There is no display to draw on.</exception>
+    public DesktopHost(string name)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, name);
+        InputTranslator.SetHints();
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new SdlException("find a display");
+
+        _window = new GameWindow(name);
+        _renderer = new PictureRenderer(_window);
+        _speakers = new SdlSpeakers(Log);
+        DataFolder = Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            name);
+    }
+
+    public IDevice Device { get; } = new DesktopDevice();
+    public Screen Screen => _window.Screen;
+    public ISpeakers Speakers => _speakers;
+    public ILog Log { get; } = new ConsoleLog();
+    public string AssetFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public string DataFolder { get; }
+    public double Seconds => _sinceLaunch.Elapsed.TotalSeconds;
+
+    /// <summary>Runs frames until the window is closed or the app quits.</summary>
+    public void Run(Func<Services, IApp> createApp)
+    {
+        var loop = new FrameLoop(this);
+        var input = new InputTranslator(_window, loop.Input);
+        var pacer = new FramePacer();
+        loop.Launch(createApp(loop.Services));
+
+        while (!loop.QuitRequested)
+        {
+            HandleEvents(loop, input);
+            if (_closing) break;
+            _window.Measure();
+            loop.RunFrame();
+            _renderer.Show(loop.Picture);
+            pacer.AwaitNextFrame();
+        }
+
+        loop.EnterBackground();
+    }
+
+    public void Dispose()
+    {
+        _speakers.Dispose();
+        _renderer.Dispose();
+        _window.Dispose();
+        SDL_Quit();
+    }
+
+    /// <summary>Handles the events that are waiting. While the window is minimised it sleeps until more come.</summary>
+    private unsafe void HandleEvents(FrameLoop loop, InputTranslator input)
+    {
+        SDL_Event next;
+        while (!_closing && (loop.InBackground ? SDL_WaitEvent(&next) : SDL_PollEvent(&next)))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    _closing = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    loop.EnterBackground();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                    or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    loop.EnterForeground();
+                    break;
+                case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
+                    _renderer.DropTextures();
+                    break;
+                default:
+                    input.Translate(next);
+                    break;
+            }
+        }
+    }
+}

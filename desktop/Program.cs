@@ -1,0 +1,14 @@
+using Kestrune.Desktop;
+using Kestrune.Game;
+
+try
+{
+    using var host = new DesktopHost("Kestrune");
+    host.Run(services => new KestruneApp(services));
+    return 0;
+}
+catch (SdlException error)
+{
+    Console.Error.WriteLine($"Kestrune {error.Message}");
+    return 1;
+}
