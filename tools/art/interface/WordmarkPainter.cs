@@ -1,17 +1,17 @@
 namespace Kestrune.Art.Interface;
 
-/// <summary>The maker's wordmark in chiselled capitals, and the white cut-outs that the splash lights it with.</summary>
+/// <summary>The maker's wordmark, and the white cut-outs that the splash lights it with.</summary>
 internal sealed class WordmarkPainter : IPainter
 {
     private const int Width = 1200;
-    private const int Height = 144;
+    private const int Height = 124;
     private const float StudiosStart = 0.31f * Width;
 
     private static readonly SKColor Ember = new(0xFFFE7C0D);
     private static readonly SKColor Cinder = new(0xFFB5470A);
 
-    private static readonly Word Tarsk = new("TARSK", new SKRect(2, 6, StudiosStart - 36, 132), Gap: 9, Weight: 19);
-    private static readonly Word Studios = new("STUDIOS", new SKRect(StudiosStart, 6, Width - 4, 132), 30, 15);
+    private static readonly Word Tarsk = new("TARSK", new SKRect(2, 6, StudiosStart - 44, 114), Gap: 9, Weight: 17);
+    private static readonly Word Studios = new("STUDIOS", new SKRect(StudiosStart, 6, Width - 4, 114), 34, 17);
 
     public IEnumerable<Sheet> Sheets() =>
     [
