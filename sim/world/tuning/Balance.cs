@@ -340,7 +340,7 @@ public static class Balance
     public static int RecruitStone(UnitKind kind, Race race) => RaceStats.Of(kind, race).Recruit.Stone;
     public static int RecruitFood(UnitKind kind, Race race) => RaceStats.Of(kind, race).Recruit.Food;
     public static int RecruitBodies(UnitKind kind, Race race) => RaceStats.Of(kind, race).Recruit.Bodies;
-    public static bool SkirmishesByNature(Race race, UnitKind kind) => (race, kind) is (Race.Ratfolk, UnitKind.Crossbow);
+    public static bool SkirmishesByNature(Race race, UnitKind kind) => race == Race.Ratfolk && kind == UnitKind.Crossbow;
     public static int StartWarriorsFor(Race race) => race == Race.Goblins ? StartWarriors + 1 : StartWarriors;
     public static bool Eats(Race race) => race != Race.Undead;
     public static bool WeakByDay(Race race) => race is Race.Goblins or Race.Undead or Race.Ratfolk;

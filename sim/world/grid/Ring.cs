@@ -1,6 +1,4 @@
-using Kestrune.Sim.Worlds;
-
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Worlds;
 
 /// <summary>
 /// The cells at one exact distance from a footprint, row by row from the south, on the map or not.
@@ -11,9 +9,11 @@ internal struct Ring
     private readonly int _x0, _y0, _x1, _y1, _radius;
     private int _x, _y;
 
-    public Ring(World world, Tile centre, int radius)
+    public Ring(World world, Tile centre, int radius) : this(world.Footprint(centre), radius) { }
+
+    public Ring(CellRect footprint, int radius)
     {
-        world.Footprint(centre, out _x0, out _y0, out _x1, out _y1);
+        (_x0, _y0, _x1, _y1) = footprint;
         _radius = radius;
         _y = _y0 - radius;
         _x = _x0 - 1;

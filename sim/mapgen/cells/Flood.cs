@@ -1,0 +1,72 @@
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.MapGeneration;
+
+/// <summary>Breadth-first walks. Their starting cells always count, whatever they hold.</summary>
+internal static class Flood
+{
+    public delegate bool StepRule(Tile from, Tile to);
+
+    /// <summary>The cells that mountains, cliffs and steps in height leave joined to the hearth.</summary>
+    public static Mask Reach(World world) => FromHearth(world, terrain => !IsSheer(terrain));
+
+    /// <summary>The same without swimming: the cells a settler could get to with an axe and a pick.</summary>
+    public static Mask ReachDry(World world) => FromHearth(world, CanBeCleared);
+
+    /// <summary>The cells a settler can walk to as the land lies, buildings aside.</summary>
+    public static Mask ReachOpen(World world) => FromHearth(world, IsOpen);
+
+    public static bool IsOpen(Terrain terrain) => !TerrainRules.Blocks(terrain);
+
+    public static bool CanBeCleared(Terrain terrain) => !IsSheer(terrain) && !TerrainRules.Deep(terrain);
+
+    public static bool IsSheer(Terrain terrain) => terrain is Terrain.Mountain or Terrain.Cliff;
+
+    /// <summary>Steps onto the terrains that pass, and between heights only by a ramp.</summary>
+    public static StepRule Over(World world, Func<Terrain, bool> passes) =>
+        (from, to) => passes(world.TerrainAt(to)) && world.Steps(from, to);
+
+    public static Mask Fill(CellRect bounds, IEnumerable<Tile> starts, Heading[] steps, StepRule allows) =>
+        new(bounds, Walk(bounds, starts, steps, allows).Select(visit => visit.Cell));
+
+    /// <summary>
+    /// The shortest way to a goal, from the goal back to its start, or null. The order of the starts and of the steps
+    /// decides between ways of equal length.
+    /// </summary>
+    public static List<Tile>? Way(
+        CellRect bounds, IEnumerable<Tile> starts, Heading[] steps, StepRule allows, Func<Tile, bool> isGoal)
+    {
+        var cameFrom = new Tile?[bounds.Size];
+        foreach (var (cell, from) in Walk(bounds, starts, steps, allows))
+        {
+            cameFrom[bounds.IndexOf(cell)] = from;
+            if (!isGoal(cell)) continue;
+
+            List<Tile> way = [cell];
+            while (cameFrom[bounds.IndexOf(way[^1])] is Tile previous) way.Add(previous);
+            return way;
+        }
+        return null;
+    }
+
+    private static Mask FromHearth(World world, Func<Terrain, bool> passes) =>
+        Fill(world.Bounds, [world.Hearth], Heading.Straight, Over(world, passes));
+
+    private static IEnumerable<(Tile Cell, Tile? From)> Walk(
+        CellRect bounds, IEnumerable<Tile> starts, Heading[] steps, StepRule allows)
+    {
+        var queue = new Queue<(Tile Cell, Tile? From)>(starts.Select(start => (start, (Tile?)null)));
+        var seen = new Mask(bounds, queue.Select(visit => visit.Cell));
+        while (queue.TryDequeue(out var visit))
+        {
+            yield return visit;
+            foreach (var step in steps)
+            {
+                var next = visit.Cell + step;
+                if (!bounds.Contains(next) || seen.Contains(next) || !allows(visit.Cell, next)) continue;
+                seen.Add(next);
+                queue.Enqueue((next, visit.Cell));
+            }
+        }
+    }
+}

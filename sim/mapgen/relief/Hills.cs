@@ -1,0 +1,72 @@
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.MapGeneration;
+
+/// <summary>Raises the hills, each tried on the live map and kept only if it cuts nothing off.</summary>
+internal sealed class Hills(World world, Rng rng)
+{
+    private const int CellsPerHillAtFewest = 1000;
+    private const int CellsPerHillAtMost = 600;
+    private const int TriesPerHill = 8;
+
+    public void Raise(Amount amount)
+    {
+        if (amount == Amount.None) return;
+
+        int wanted = DrawCount(amount);
+        var reachable = Flood.Reach(world);
+        for (int tries = 0, raised = 0; tries < TriesPerHill * wanted && raised < wanted; tries++)
+        {
+            if (TryHill(reachable)) raised++;
+        }
+    }
+
+    private int DrawCount(Amount amount)
+    {
+        int fewest = Math.Max(1, world.CellCount / CellsPerHillAtFewest);
+        int most = Math.Max(fewest, world.CellCount / CellsPerHillAtMost);
+        int times = amount == Amount.Many ? 2 : 1;
+        return rng.Range(times * fewest, times * most);
+    }
+
+    private bool TryHill(Mask reachable)
+    {
+        if (HillShape.Draw(world.Bounds, rng) is not { } hill || !hill.Lower.Cells.All(MayRise)) return false;
+
+        var untouched = new Snapshot(world, hill.Surroundings);
+        if (Build(hill) && Keeps(reachable)) return true;
+        untouched.Restore();
+        return false;
+    }
+
+    private bool MayRise(Tile cell) =>
+        world.Inland(HillShape.EdgeClear).Contains(cell)
+        && world.FromHearth(cell) >= Balance.HillHearthClear
+        && !Camps.NearSite(cell, world.SpawnPoints, Balance.HillCampClear)
+        && !world.NearMountain(cell, Balance.HillGap)
+        && !world.Square(cell, Balance.HillGap).Any(near => world.HeightAt(near) > 0)
+        && !world.NearWater(cell, 1)
+        && !world.StructureAt(cell).Exists;
+
+    private bool Build(HillShape hill)
+    {
+        foreach (var cell in hill.Lower.Cells) world.SetHeight(cell, hill.Upper?.Cells.Contains(cell) == true ? 2 : 1);
+
+        int ways = rng.Chance(1, 3) ? 2 : 1;
+        if (!new Ramps(world, rng, hill.Lower, above: hill.Upper).Place(ways)) return false;
+        if (hill.Upper is { } upper && !new Ramps(world, rng, upper, above: null).Place(1)) return false;
+
+        world.Paint(hill.Surroundings.Where(IsRim), Terrain.Cliff);
+        return true;
+    }
+
+    private bool IsRim(Tile cell) => !world.HasRamp(cell) && Ramps.HasLowerNeighbour(world, cell);
+
+    /// <summary>Every camp can still be walked to, and nothing but the new cliffs has gone out of reach.</summary>
+    private bool Keeps(Mask reachable)
+    {
+        if (!world.SpawnPoints.All(Flood.ReachOpen(world).Contains)) return false;
+        var now = Flood.Reach(world);
+        return reachable.All(cell => now.Contains(cell) || world.TerrainAt(cell) == Terrain.Cliff);
+    }
+}

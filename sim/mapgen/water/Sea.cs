@@ -1,0 +1,72 @@
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.MapGeneration;
+
+/// <summary>Drowns one side of the map under a sea with a wandering, sandy shore.</summary>
+internal sealed class Sea(World world, Rng rng)
+{
+    private enum Side { West, East, South, North }
+
+    /// <summary>Turns the land that touches the sea into sand, whatever grew there.</summary>
+    public static void Beach(World world)
+    {
+        var shore = world.CellsOf(Terrain.Ocean).SelectMany(cell => world.Square(cell, 1));
+        world.Paint(shore.Where(cell => TakesSand(world, cell)), Terrain.Sand);
+    }
+
+    /// <param name="lots">The camps' possible lots; the one on the sea's side is removed.</param>
+    public void Fill(CoastChoice coast, List<Tile> lots)
+    {
+        // Drawn whatever the choice, so that the rivers of a seed do not depend on how it came to have no sea.
+        bool byChance = rng.Chance(Balance.SeaChance, 100);
+        if (coast == CoastChoice.Never || (coast != CoastChoice.Always && !byChance)) return;
+
+        var reachable = Flood.Reach(world);
+        var side = (Side)rng.Next(4);
+        lots.RemoveAll(lot => SideOf(lot) == side);
+        PaintShore(side, DryLand.Of(world, lots));
+        Beach(world);
+        Crossings.Connect(world, reachable);
+    }
+
+    private static bool TakesSand(World world, Tile cell) =>
+        world.InBounds(cell) && world.TerrainAt(cell) != Terrain.Mountain && !world.IsWet(cell);
+
+    private Side SideOf(Tile lot)
+    {
+        var camp = World.Lot(lot, StructureKind.Camp);
+        if (camp.X0 == 0) return Side.West;
+        if (camp.X1 >= world.Width - 1) return Side.East;
+        return camp.Y0 == 0 ? Side.South : Side.North;
+    }
+
+    private void PaintShore(Side side, Mask dry)
+    {
+        int shallowest = Balance.SeaDepthMin(world.Width, world.Height);
+        int deepest = Balance.SeaDepthMax(world.Width, world.Height);
+        int depth = rng.Range(shallowest, deepest);
+        var (edge, inward) = EdgeOf(side);
+        foreach (var cell in edge)
+        {
+            if (rng.Chance(1, 3)) depth = Math.Clamp(depth + (rng.Chance(1, 2) ? 1 : -1), shallowest, deepest);
+            int sand = rng.Chance(1, 3) ? 2 : 1;
+            var shore = PaintRun(cell, inward, depth, Terrain.Ocean, at => world.InBounds(at) && !dry.Contains(at));
+            PaintRun(shore, inward, sand, Terrain.Sand, at => TakesSand(world, at));
+        }
+    }
+
+    private (CellRect Edge, Heading Inward) EdgeOf(Side side) => side switch
+    {
+        Side.West => (world.Bounds with { X1 = 0 }, Heading.East),
+        Side.East => (world.Bounds with { X0 = world.Width - 1 }, Heading.West),
+        Side.South => (world.Bounds with { Y1 = 0 }, Heading.North),
+        _ => (world.Bounds with { Y0 = world.Height - 1 }, Heading.South),
+    };
+
+    /// <returns>The first cell left unpainted.</returns>
+    private Tile PaintRun(Tile cell, Heading inward, int length, Terrain terrain, Func<Tile, bool> takesIt)
+    {
+        for (int i = 0; i < length && takesIt(cell); i++, cell += inward) world.Paint(cell, terrain);
+        return cell;
+    }
+}
