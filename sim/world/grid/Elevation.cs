@@ -31,13 +31,11 @@ public static class Elevation
     };
 
     /// <summary>Whether the heights allow a step: on the level, or over a ramp.</summary>
-    public static bool CanStep(WorldGrid world, Tile from, Tile to) => (world.HeightAt(to) - world.HeightAt(from)) switch
+    public static bool CanStep(WorldGrid world, Tile from, Tile to)
     {
-        0 => true,
-        1 => RampLeads(world, to, from),
-        -1 => RampLeads(world, from, to),
-        _ => false,
-    };
+        int rise = world.HeightAt(to) - world.HeightAt(from);
+        return rise == 0 || (rise == 1 && RampLeads(world, to, from)) || (rise == -1 && RampLeads(world, from, to));
+    }
 
     public static bool IsRampStep(WorldGrid world, Tile from, Tile to) =>
         world.HeightAt(from) != world.HeightAt(to) && CanStep(world, from, to);

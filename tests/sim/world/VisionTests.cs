@@ -44,7 +44,7 @@ public class VisionTests
     [InlineData(StructureKind.Home, false, Team.Dwarves, 2)]
     [InlineData(StructureKind.Barracks, true, Team.Dwarves, 10)]
     [InlineData(StructureKind.Camp, true, Team.Raiders, 7)]
-    public void A_structure_looks_out_from_its_middle_for_its_owner(StructureKind kind, bool built, Team owner, int east)
+    public void A_structure_sees_from_its_middle_for_its_owner(StructureKind kind, bool built, Team owner, int east)
     {
         Tile anchor = new(15, 15);
         _world.PlaceStructure(anchor, kind, built);
