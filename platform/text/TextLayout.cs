@@ -9,23 +9,19 @@ internal readonly record struct TextLine(int First, int End, float Width, float 
 internal sealed class TextLayout(Font font)
 {
     /// <summary>Forgives rounding when a text is given exactly the room it asked for.</summary>
-    public const float Slack = 0.01f;
+    private const float Slack = 0.01f;
 
     private readonly List<StyledChar> _characters = [];
     private readonly List<TextLine> _lines = [];
+    private int _fontSize;
+    private float _width;
     private bool _bold;
+    private bool _cutsWord;
 
     public IReadOnlyList<StyledChar> Characters => _characters;
     public IReadOnlyList<TextLine> Lines => _lines;
 
-    /// <summary>The font size of the characters that no tag sizes.</summary>
-    public int FontSize { get; private set; }
-
-    public float Width { get; private set; }
     public float Height => _lines.Count == 0 ? 0 : _lines[^1].Bottom;
-
-    /// <summary>A word was wider than a whole line and had to be cut.</summary>
-    public bool SplitsWord { get; private set; }
 
     public void Read(string markup, bool bold)
     {
@@ -34,19 +30,20 @@ internal sealed class TextLayout(Font font)
     }
 
     /// <summary>Lays the text out in lines of at most <paramref name="maxWidth"/>, which may be infinite.</summary>
-    public void Arrange(int fontSize, float maxWidth)
+    /// <param name="keepWords">A word wider than a line runs past its end instead of being cut.</param>
+    public void Arrange(int fontSize, float maxWidth, bool keepWords)
     {
         _lines.Clear();
-        (FontSize, Width, SplitsWord) = (fontSize, 0, false);
+        (_fontSize, _width, _cutsWord) = (fontSize, 0, false);
         for (int first = 0; first < _characters.Count;)
         {
-            var (end, next) = FindBreak(first, maxWidth);
+            var (end, next) = FindBreak(first, maxWidth, keepWords);
             AddLine(first, end);
             first = next;
         }
     }
 
-    public bool Fits(float width, float height) => !SplitsWord && Width <= width + Slack && Height <= height + Slack;
+    public bool Fits(float width, float height) => !_cutsWord && _width <= width + Slack && Height <= height + Slack;
 
     /// <summary>Drops the lines that reach below a depth. The first line always stays.</summary>
     public void Truncate(float height)
@@ -56,11 +53,11 @@ internal sealed class TextLayout(Font font)
 
     public Typeface FaceOf(StyledChar character) => font.Face(_bold || character.Style.Bold);
 
-    public int SizeOf(StyledChar character) => character.Style.Size ?? FontSize;
+    public int SizeOf(StyledChar character) => character.Style.Size ?? _fontSize;
 
     public float AdvanceOf(StyledChar character) => FaceOf(character).Advance(character.Value) * SizeOf(character);
 
-    private (int End, int Next) FindBreak(int first, float maxWidth)
+    private (int End, int Next) FindBreak(int first, float maxWidth, bool keepWords)
     {
         float width = 0;
         int wordStart = first;
@@ -71,17 +68,15 @@ internal sealed class TextLayout(Font font)
 
             width += AdvanceOf(_characters[i]);
             if (value == ' ') wordStart = i + 1;
-            else if (width > maxWidth + Slack && i > first) return BreakBefore(i, wordStart, first);
+            if (value == ' ' || width <= maxWidth + Slack) continue;
+            if (wordStart > first) return (wordStart, wordStart);
+            if (keepWords || i == first) continue;
+
+            _cutsWord = true;
+            return (i, i);
         }
 
         return (_characters.Count, _characters.Count);
-    }
-
-    private (int End, int Next) BreakBefore(int overflowing, int wordStart, int lineStart)
-    {
-        if (wordStart > lineStart) return (wordStart, wordStart);
-        SplitsWord = true;
-        return (overflowing, overflowing);
     }
 
     private void AddLine(int first, int end)
@@ -100,6 +95,6 @@ internal sealed class TextLayout(Font font)
         float top = _lines.Count == 0 ? 0 : Height + metrics.LineGap * tallest;
         float baseline = top + metrics.Ascent * tallest;
         _lines.Add(new TextLine(first, end, width, baseline, baseline + metrics.Descent * tallest));
-        Width = MathF.Max(Width, width);
+        _width = MathF.Max(_width, width);
     }
 }

@@ -10,6 +10,8 @@ namespace Kestrune.Platform.Ui;
 /// </summary>
 public sealed class UiText : UiGraphic
 {
+    private const int OutlineCopies = 8;
+
     private readonly GlyphAtlas _atlas;
     private readonly TextLayout _layout;
     private readonly TextMesh _mesh;
@@ -52,14 +54,14 @@ public sealed class UiText : UiGraphic
     /// <summary>The whole text shows within its rectangle, with no word cut in two.</summary>
     public bool Fits => Arrange(Extent);
 
-    private Wording CurrentWording => new(Text, FontSize, Bold, Wraps);
+    private Wording CurrentWording => new(Text, FontSize, Bold, Wraps, BestFitMin);
 
     /// <summary>The height in units that the text takes at its full size and a given width; 0 when empty.</summary>
     public float MeasureHeight(float width)
     {
         if (_measured.Wording == CurrentWording && _measured.Width == width) return _measured.Height;
         _layout.Read(Text, Bold);
-        _layout.Arrange(FontSize, WrapWidth(width));
+        ArrangeAt(FontSize, width);
         _measured = (CurrentWording, width, _layout.Height);
         return _layout.Height;
     }
@@ -68,7 +70,7 @@ public sealed class UiText : UiGraphic
     {
         float scale = MathF.Min(placement.Scale.X, placement.Scale.Y);
         if (Text.Length == 0 || scale <= 0) return;
-        Rebuild(new Shape(CurrentWording, Extent, Align, Truncates, BestFitMin, scale, _atlas.Generation));
+        Rebuild(new Shape(CurrentWording, Extent, Align, Truncates, scale, _atlas.Generation));
 
         var area = Placement.Snapped(placement.Rect);
         var topLeft = new Vector2(area.X, area.YMax);
@@ -79,11 +81,11 @@ public sealed class UiText : UiGraphic
 
     private void PaintOutline(DrawList list, Vector2 topLeft, Color color, float width)
     {
-        float reach = MathF.Max(1, Placement.Snapped(width));
-        for (int corner = 0; corner < 4; corner++)
+        float reach = MathF.Max(1, MathF.Floor(width));
+        for (int step = 0; step < OutlineCopies; step++)
         {
-            var offset = new Vector2(corner % 2 == 0 ? -reach : reach, corner < 2 ? -reach : reach);
-            _mesh.Draw(list, topLeft + offset, color, ignoreTags: true);
+            var (sin, cos) = MathF.SinCos(step * MathF.Tau / OutlineCopies);
+            _mesh.Draw(list, topLeft + Vector2.Round(new Vector2(cos, sin) * reach), color, ignoreTags: true);
         }
     }
 
@@ -102,16 +104,18 @@ public sealed class UiText : UiGraphic
         _layout.Read(Text, Bold);
         for (int size = FontSize; ; size--)
         {
-            _layout.Arrange(size, WrapWidth(box.X));
+            ArrangeAt(size, box.X);
             if (_layout.Fits(box.X, box.Y)) return true;
             if (size <= (BestFitMin ?? FontSize)) return false;
         }
     }
 
-    private float WrapWidth(float width) => Wraps ? MathF.Max(1, width) : float.PositiveInfinity;
+    // A label that cannot shrink any further looks better spilling into its margins than cut in two.
+    private void ArrangeAt(int size, float width) =>
+        _layout.Arrange(size, Wraps ? MathF.Max(1, width) : float.PositiveInfinity, keepWords: BestFitMin is not null);
 
-    private readonly record struct Wording(string Text, int FontSize, bool Bold, bool Wraps);
+    private readonly record struct Wording(string Text, int FontSize, bool Bold, bool Wraps, int? BestFitMin);
 
     private readonly record struct Shape(
-        Wording Wording, Vector2 Box, TextAlign Align, bool Truncates, int? BestFitMin, float Scale, int Generation);
+        Wording Wording, Vector2 Box, TextAlign Align, bool Truncates, float Scale, int Generation);
 }

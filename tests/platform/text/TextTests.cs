@@ -68,15 +68,15 @@ public class TextTests : CanvasTest
     }
 
     [Theory]
-    [InlineData(null, false)]
-    [InlineData(18, false)]
-    [InlineData(12, true)]
-    public void Best_fit_shrinks_a_word_rather_than_cut_it(int? smallest, bool fits)
+    [InlineData(null, false, false)]
+    [InlineData(18, false, true)]
+    [InlineData(12, true, true)]
+    public void Best_fit_shrinks_a_word_rather_than_cut_it(int? smallest, bool fits, bool oneLine)
     {
         (_text.Text, _text.BestFitMin, _text.Size) = ("Watchtower", smallest, new Vector2(80, 100));
 
         Assert.Equal(fits, _text.Fits);
-        Assert.Equal(fits, Drawn().All(quad => quad.Bounds.Y > 180));
+        Assert.Equal(oneLine, Drawn().All(quad => quad.Bounds.Y > 180));
     }
 
     [Theory]

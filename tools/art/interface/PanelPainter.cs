@@ -20,21 +20,22 @@ internal sealed class PanelPainter : IPainter
 
     private static void Card(Pen pen, SKRect box)
     {
-        pen.Fill(box.Inset(0, 6), Soot);
-        pen.Gradient(box.Inset(0.8f, 5.2f), Walnut.Lit(0.16f), Walnut);
+        pen.Fill(box.Inset(0, 4), Soot);
+        pen.Gradient(box.Inset(0.8f, 3.2f), Walnut.Lit(0.08f), Walnut);
         pen.Vellum(box.Inset(2.7f, 3.5f), browning: 3);
         pen.OnBothSides(box, () =>
         {
-            CornerPlate(pen, box.Top, inwards: 1);
-            CornerPlate(pen, box.Bottom, inwards: -1);
+            NailedCorner(pen, box.Top, inwards: 1);
+            NailedCorner(pen, box.Bottom, inwards: -1);
         });
     }
 
-    private static void CornerPlate(Pen pen, float edge, float inwards)
+    private static void NailedCorner(Pen pen, float edge, float inwards)
     {
         using var scope = pen.At(0, edge);
         pen.Canvas.Scale(1, inwards);
-        pen.Fitting(Shapes.Polygon(0.7f, 2.4f, 2.4f, 0.7f, 11, 0.7f, 9.4f, 3, 5, 3, 3, 5, 3, 9.4f, 0.7f, 11));
+        pen.Fill(Shapes.Polygon(2, 2, 10, 2, 2, 10), Walnut);
+        pen.Fitting(Shapes.Circle(3.8f, 3.8f, 1.4f));
     }
 
     private static void DarkCard(Pen pen, SKRect box)
