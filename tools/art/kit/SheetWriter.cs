@@ -7,43 +7,54 @@ internal static class SheetWriter
     private const int MaxSide = 2048;
     private const int RowWidthStep = 128;
 
+    // Rounding every channel to a multiple of this cannot be seen, and nearly halves the files. It divides 255.
+    private const int ChannelStep = 5;
+
     public static void Write(Sheet sheet, string assetsFolder)
     {
         var cells = sheet.Cells.ToList();
         if (cells.CountBy(cell => cell.Name).FirstOrDefault(name => name.Value > 1).Key is { } repeated)
             throw new InvalidOperationException($"{sheet.Path} has two cells named {repeated}.");
 
-        var packing = Tightest(cells) ?? throw new InvalidOperationException($"{sheet.Path} outgrew {MaxSide} pixels.");
+        // Cells that come out alike, as the two halves of a walk do, share their place on the sheet.
+        var pictures = cells.ConvertAll(Picture.Of);
+        var distinct = pictures.Distinct().ToList();
+        var packing = Tightest(distinct)
+            ?? throw new InvalidOperationException($"{sheet.Path} outgrew {MaxSide} pixels.");
+        var corners = pictures.ConvertAll(picture => packing.Corners[distinct.IndexOf(picture)]);
+
         var stem = Path.Combine(assetsFolder, sheet.Path);
-        using var texture = Texture(cells, packing);
+        using var texture = Texture(distinct, packing);
         SavePng(texture, stem + ".png");
-        File.WriteAllText(stem + ".json", Index(sheet, cells, packing));
+        File.WriteAllText(stem + ".json", Index(sheet, cells, packing with { Corners = corners }));
     }
 
     public static void SavePng(SKBitmap bitmap, string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+
+        // Flat colours pack best unfiltered.
+        using var pixels = bitmap.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.None, zLibLevel: 9))!;
         File.WriteAllBytes(file, png.ToArray());
     }
 
-    private static Packing? Tightest(List<Cell> cells)
+    private static Packing? Tightest(List<Picture> pictures)
     {
-        var sizes = cells.ConvertAll(cell => new SKSizeI(cell.Width, cell.Height));
+        var sizes = pictures.ConvertAll(picture => new SKSizeI(picture.Width, picture.Height));
         return Enumerable.Range(1, MaxSide / RowWidthStep)
             .Select(steps => Packing.InRows(sizes, Padding, steps * RowWidthStep))
             .Where(packing => packing.Size is { Width: <= MaxSide, Height: <= MaxSide })
             .MinBy(packing => packing.Size.Width * packing.Size.Height);
     }
 
-    private static SKBitmap Texture(List<Cell> cells, Packing packing)
+    private static SKBitmap Texture(List<Picture> pictures, Packing packing)
     {
         var (width, height) = (packing.Size.Width, packing.Size.Height);
         var texels = new SKColor[width * height];
-        foreach (var (cell, corner) in cells.Zip(packing.Corners))
+        foreach (var (cell, corner) in pictures.Zip(packing.Corners))
         {
-            using var picture = cell.Render();
-            var pixels = Bleed(picture.Pixels, cell.Width);
+            var pixels = Bleed(cell.Pixels, cell.Width);
 
             // The padding repeats the cell's edge, so that filtering never reaches a neighbour.
             for (var y = -Padding; y < cell.Height + Padding; y++)
@@ -54,7 +65,9 @@ internal static class SheetWriter
             }
         }
 
-        var bytes = texels.SelectMany(texel => new[] { texel.Red, texel.Green, texel.Blue, texel.Alpha }).ToArray();
+        var bytes = texels.SelectMany(texel => new[] { texel.Red, texel.Green, texel.Blue, texel.Alpha })
+            .Select(channel => (byte)((channel + ChannelStep / 2) / ChannelStep * ChannelStep))
+            .ToArray();
         var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var texture = new SKBitmap(format);
         bytes.CopyTo(texture.GetPixelSpan());
@@ -90,5 +103,19 @@ internal static class SheetWriter
             return $$"""{"name":"{{cell.Name}}","rect":[{{rect}}],"pivot":[{{pivot}}]{{border}}}""";
         });
         return $"{{\"pixelsPerUnit\":{sheet.PixelsPerUnit},{filter}\"cells\":[\n{string.Join(",\n", lines)}\n]}}\n";
+    }
+
+    /// <summary>A painted cell, equal to any other with the same pixels.</summary>
+    private sealed record Picture(int Width, int Height, SKColor[] Pixels)
+    {
+        public static Picture Of(Cell cell)
+        {
+            using var bitmap = cell.Render();
+            return new Picture(cell.Width, cell.Height, bitmap.Pixels);
+        }
+
+        public bool Equals(Picture? other) => Width == other?.Width && Pixels.SequenceEqual(other.Pixels);
+
+        public override int GetHashCode() => HashCode.Combine(Width, Height);
     }
 }
