@@ -2,6 +2,9 @@ using static Kestrune.Art.Kit.Cell;
 
 namespace Kestrune.Art.Land;
 
+/// <summary>How ground runs over a border, in pixels: how far, how round at corners, how softly.</summary>
+internal readonly record struct Spill(float Reach, float Bend, float Feather = 0.9f);
+
 /// <summary>
 /// Where other ground touches a cell: along some sides, and at corners alone. The distance from it agrees between
 /// neighbouring cells, so whatever is painted by that distance joins up.
@@ -10,6 +13,9 @@ internal sealed record Border(Sides Sides, params Sides[] Corners)
 {
     // Between a diamond's 1 and a circle's 2, so that a staircase of cells reads as a slanting line.
     private const float Roundness = 1.38f;
+
+    // A pixel past the open sides, so that no seam shows between two cells of one kind.
+    private const float Overlap = 1;
 
     private static readonly Sides[] Clockwise =
     [
@@ -40,11 +46,14 @@ internal sealed record Border(Sides Sides, params Sides[] Corners)
         return distance;
     }
 
-    /// <summary>Pixels from the nearest side that the border leaves open, negative beyond it.</summary>
-    public float DistanceToOpenSide(float x, float y)
+    /// <summary>How opaque ground is that fills the cell and spills raggedly over the border.</summary>
+    public float Cover(float x, float y, Spill spill)
     {
         var (across, down) = Gaps(~Sides, x, y);
-        return Math.Min(across, down);
+        if (Math.Min(across, down) < -Overlap) return 0;
+
+        var ragged = Wash.Swell(x, y) * 2.5f + Wash.Noise(x, y, 7) * 2.5f + Wash.Noise(x, y, 16) * 1.5f;
+        return Wash.Ease(Distance(x, y, spill.Bend) + spill.Reach + ragged, -spill.Feather, spill.Feather);
     }
 
     private static Border OfNeighbours(int mask)
@@ -61,5 +70,5 @@ internal sealed record Border(Sides Sides, params Sides[] Corners)
     }
 
     private static float Length(float x, float y, float power) =>
-        MathF.Pow(MathF.Pow(x, power) + MathF.Pow(y, power), 1 / power);
+        MathF.Pow(MathF.Pow(Math.Abs(x), power) + MathF.Pow(Math.Abs(y), power), 1 / power);
 }

@@ -48,8 +48,8 @@ internal sealed class Cliffs : IPainter
         Shadow(pen, scarp);
         Face(pen, dice, scarp);
         Lip(pen, dice, scarp);
-        if (!joins.HasFlag(scarp.From)) Buttress(pen, dice, scarp, 0.1f);
-        if (!joins.HasFlag(scarp.To)) Buttress(pen, dice, scarp, 0.9f);
+        if (!joins.HasFlag(scarp.From)) Buttress(pen, dice, scarp.From);
+        if (!joins.HasFlag(scarp.To)) Buttress(pen, dice, scarp.To);
     }
 
     private static void Shadow(Pen pen, Scarp scarp)
@@ -78,11 +78,11 @@ internal sealed class Cliffs : IPainter
 
     private static void Slab(Pen pen, Dice dice, Scarp scarp, float from, float to, int bed)
     {
-        var (top, bottom) = (Beds[bed] * 0.6f, Beds[bed + 1] + dice.Between(-0.2f, 0.12f));
+        var (top, bottom) = (Beds[bed] * 0.4f + 0.1f, Beds[bed + 1] + dice.Between(-0.17f, 0.08f));
         var edge = float.Lerp(from, to, dice.Between(0.4f, 0.7f));
-        var (head, toe) = (scarp.At(edge, top), scarp.At(edge, bottom + 0.04f));
-        SKPoint[] first = [head, scarp.At(from, top), scarp.At(from, bottom - 0.1f), toe];
-        SKPoint[] second = [toe, scarp.At(to, bottom - 0.1f), scarp.At(to, top), head];
+        var (head, toe) = (scarp.At(edge, top), scarp.At(edge, bottom + 0.02f));
+        SKPoint[] first = [head, scarp.At(from, top), scarp.At(from, bottom - 0.06f), toe];
+        SKPoint[] second = [toe, scarp.At(to, bottom - 0.06f), scarp.At(to, top), head];
 
         var fall = scarp.Fall(edge);
         var stone = Sandstone.Shaded(0.1f + 0.15f * fall.X + bed * 0.2f + dice.Between(-0.07f, 0.07f));
@@ -111,11 +111,15 @@ internal sealed class Cliffs : IPainter
         }
     }
 
-    // Where a cliff stops for a ramp, boulders close its end.
-    private static void Buttress(Pen pen, Dice dice, Scarp scarp, float along)
+    // Where a cliff stops for a ramp, boulders close that whole side of the cell.
+    private static void Buttress(Pen pen, Dice dice, Sides side)
     {
-        foreach (var spot in new[] { scarp.At(along, 0.25f), scarp.At(along, 0.78f) }.OrderBy(spot => spot.Y))
-            Stones.Boulder(pen, dice, spot + new SKPoint(0, 8), dice.Between(13, 16), Sandstone);
+        var inward = side is Sides.N or Sides.W ? 7 : Cell.Tile - 7;
+        foreach (var along in (float[])[11, 32, 53])
+        {
+            var middle = side is Sides.N or Sides.S ? new SKPoint(along, inward) : new SKPoint(inward, along);
+            Stones.Boulder(pen, dice, middle.Jogged(dice, 2) + new SKPoint(0, 8), dice.Between(12, 16), Sandstone);
+        }
     }
 
     private static void Crag(Pen pen, Dice dice)

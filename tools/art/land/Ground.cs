@@ -7,13 +7,10 @@ internal sealed class Ground : IPainter
 {
     private const int Margin = 20;
 
-    // A hair of overlap, so that no seam opens between two cells of one kind.
-    private const float Overlap = 1;
-
     private static readonly Soil Meadow = new(Palette.Grass, Sward);
-    private static readonly Soil Beach = new(Palette.Sand, Grains) { Spill = 8, Bend = Tile };
-    private static readonly Soil Woodland = new(new SKColor(0xFF628D50), Litter) { Feather = 7, Spill = 3, Bend = 52 };
-    private static readonly Soil Scree = new(new SKColor(0xFF879A6C), Rubble) { Spill = 9, Bend = 20, Feather = 4 };
+    private static readonly Soil Beach = new(Palette.Sand, Grains, new Spill(Reach: 8, Bend: Tile));
+    private static readonly Soil Woodland = new(new SKColor(0xFF628D50), Litter, new Spill(3, 52, Feather: 7));
+    private static readonly Soil Scree = new(new SKColor(0xFF8A9C63), Rubble, new Spill(9, 14, Feather: 4));
     private static readonly Soil Gravel = Scree with { Strew = Pebbles };
 
     public IEnumerable<Sheet> Sheets() =>
@@ -40,16 +37,9 @@ internal sealed class Ground : IPainter
         Wash.Overhanging($"{kind}_edge_{sides.Digits()}", Margin, pen =>
         {
             var border = new Border(sides);
-            Wash.Paint(pen, (x, y) => soil.Colour.Faded(Cover(soil, border, x, y)), Margin);
+            Wash.Paint(pen, (x, y) => soil.Colour.Faded(border.Cover(x, y, soil.Spill)), Margin);
             soil.Strew(pen, new Dice($"{kind} {sides}"), soil.Colour);
         }));
-
-    private static float Cover(Soil soil, Border border, float x, float y)
-    {
-        if (border.DistanceToOpenSide(x, y) < -Overlap) return 0;
-        var ragged = Wash.Swell(x, y) * 2.5f + Wash.Noise(x, y, 7) * 2.5f + Wash.Noise(x, y, 16) * 1.5f;
-        return Wash.Ease(border.Distance(x, y, soil.Bend) + soil.Spill + ragged, -soil.Feather, soil.Feather);
-    }
 
     private static void Sward(Pen pen, Dice dice, SKColor colour)
     {
@@ -93,13 +83,6 @@ internal sealed class Ground : IPainter
             pen.Soft(Shapes.Oval(spot.X, spot.Y, dice.Between(5, 9), dice.Between(4, 7)), dice.Pick(tones), 2);
     }
 
-    /// <summary>A kind of ground: its colour, what lies about on it, and the manner of its edge, in pixels.</summary>
-    private sealed record Soil(SKColor Colour, Action<Pen, Dice, SKColor> Strew)
-    {
-        public float Spill { get; init; }
-
-        public float Bend { get; init; }
-
-        public float Feather { get; init; } = 0.9f;
-    }
+    /// <summary>A kind of ground: its colour, what lies about on it, and the manner of its edge.</summary>
+    private sealed record Soil(SKColor Colour, Action<Pen, Dice, SKColor> Strew, Spill Spill = default);
 }

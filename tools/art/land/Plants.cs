@@ -3,7 +3,7 @@ namespace Kestrune.Art.Land;
 /// <summary>Trees, and the small greenery that other painters set about.</summary>
 internal sealed class Plants : IPainter
 {
-    private const int Width = 112;
+    private const int Width = 120;
     private const int Height = 132;
 
     // Middle and radius of each clump of an oak's crown, back to front, from the foot of the trunk.
@@ -17,8 +17,8 @@ internal sealed class Plants : IPainter
         [
             Tree("tree_oak_0", Oak, Palette.Leaf.Lit(0.04f), shift: -6, rise: 12, scale: 1.04f),
             Tree("tree_oak_1", Oak, Palette.Leaf.Mix(Palette.Gold, 0.3f), shift: 8, rise: 25, scale: 0.92f),
-            Tree("tree_pine_0", Pine, Palette.Pine, shift: 7, rise: 11, scale: 1.08f),
-            Tree("tree_pine_1", Pine, Palette.Pine.Mix(Palette.Leaf, 0.45f), shift: -8, rise: 26, scale: 0.92f),
+            Tree("tree_pine_0", Pine, Palette.Pine, shift: 11, rise: 11, scale: 1.08f),
+            Tree("tree_pine_1", Pine, Palette.Pine.Mix(Palette.Leaf, 0.45f), shift: -11, rise: 26, scale: 0.92f),
         ]),
     ];
 

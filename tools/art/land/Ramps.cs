@@ -37,7 +37,8 @@ internal sealed class Ramps : IPainter
         {
             var (top, earth) = (tread * Run, Trodden.Lit(0.2f - tread * 0.065f));
             var nose = Enumerable.Range(0, 5)
-                .Select(i => new SKPoint(i * Tile / 4f, top + Run - 5 + (i % 4 == 0 ? 0 : dice.Between(-1, 2)))).ToList();
+                .Select(i => new SKPoint(i * Tile / 4f, top + Run - 5 + (i % 4 == 0 ? 0 : dice.Between(-1, 2))))
+                .ToList();
             var step = Facets.Of([new(0, top - 3), .. nose, new(Tile, top - 3)]);
             pen.Fill(step.Moved(0, 6.5f), Palette.Shade.Faded(0.14f));
             pen.Fill(step.Moved(0, 4), Cliffs.Sandstone.Shaded(0.3f));

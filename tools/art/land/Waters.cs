@@ -10,6 +10,8 @@ internal sealed class Waters : IPainter
     private const float Waterline = 12;
     private const float ShelfEnd = 27;
 
+    private const int SandMargin = 16;
+
     private static readonly SKColor Deep = Palette.Water.Shaded(0.06f);
     private static readonly SKColor Shelf = new(0xFF66B4C2);
     private static readonly SKColor Shoal = new(0xFF9CCDBC);
@@ -19,7 +21,7 @@ internal sealed class Waters : IPainter
     [
         new("world/water_fills", [new Cell("water", Tile, Tile, pen => Shore(pen, new(Sides.None), Strand))]),
         Blobs("water_blob", (pen, border) => Shore(pen, border, Riverbank)),
-        Blobs("shore_sand_blob", (pen, border) => Shore(pen, border, Strand)),
+        Blobs("shore_sand_blob", SandyShore, SandMargin),
         Blobs("shore_ocean_blob", (pen, border) => Shore(pen, border, Surf)),
         Blobs("ford_over_blob", Ford),
         new("world/ford_edges", SideSets.All.Select(deep => new Cell($"ford_edge_{deep.Digits()}", Tile, Tile, pen =>
@@ -29,9 +31,16 @@ internal sealed class Waters : IPainter
         }))),
     ];
 
-    private static Sheet Blobs(string name, Action<Pen, Border> paint) => new(
+    private static Sheet Blobs(string name, Action<Pen, Border> paint, int margin = 0) => new(
         $"world/{name}",
-        Border.Blobs.Select((border, piece) => new Cell($"{name}_{piece:00}", Tile, Tile, pen => paint(pen, border))));
+        Border.Blobs.Select((border, i) => Wash.Overhanging($"{name}_{i:00}", margin, pen => paint(pen, border))));
+
+    // The dry side may be sand or grass, so the sand runs on a little and ends raggedly.
+    private static void SandyShore(Pen pen, Border border)
+    {
+        var spill = new Spill(Reach: 7, Bend: 8);
+        Wash.Paint(pen, (x, y) => Strand(Wavering(border, x, y)).Faded(border.Cover(x, y, spill)), SandMargin);
+    }
 
     private static void Shore(Pen pen, Border border, Func<float, SKColor> colourAt)
     {
