@@ -31,6 +31,8 @@ internal sealed class Rulebook
         // Combat
         Alarms = new(match, Shelter, new HelpCalls(match, Reach));
         Combat = new(match, Routes, Movement, new Strikes(match, Formations, Alarms, Garrisons), Defences, Reach);
+
+        Orders = new(match, this);
     }
 
     public UnitQueries Units { get; }
@@ -51,4 +53,5 @@ internal sealed class Rulebook
     public Gathering Gathering { get; }
     public Alarms Alarms { get; }
     public Combat Combat { get; }
+    public OrderRules Orders { get; }
 }

@@ -1,0 +1,57 @@
+using Kestrune.Sim.Engine.Orders;
+using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Engine.Training;
+
+/// <summary>Counts the training queues down, and sends each finished recruit out into the world.</summary>
+internal sealed class Drill(
+    Match match, TrainingQueues queues, CellQueries cells, Shelter shelter, GroupOrders groups, Rallies rallies)
+{
+    /// <summary>How far from its building a recruit may step out.</summary>
+    private const int ExitRadius = 5;
+
+    private readonly World _world = match.World;
+
+    public void TickRecruiting()
+    {
+        foreach (var anchor in _world.Anchors)
+        {
+            ref var building = ref _world.StructureRef(anchor);
+            if (building.Queue == 0) continue;
+            if (!building.Built || !queues.IsTrainer(building)) TrainingQueues.Clear(ref building);
+            else if (--building.Timer <= 0) PassOut(ref building, anchor);
+        }
+    }
+
+    private void PassOut(ref Structure building, Tile anchor)
+    {
+        var kind = queues.KindAt(building, 0);
+        if (!cells.FindOpenNear(anchor, ExitRadius, out var spot))
+        {
+            // The timer is held at 0 while the recruit waits, so it arrives here as 0 on the first tick only.
+            if (building.Timer == 0)
+                match.Say($"No room beside the {match.SiteNameAt(anchor)} for the new {match.Word(kind)}; it waits inside.");
+            building.Timer = 0;
+            return;
+        }
+
+        TrainingQueues.RemoveAt(ref building, 0);
+        var recruit = _world.AddUnit(kind, Team.Dwarves, spot, match.PlayerRace);
+        match.Say($"{ReadyName(kind)} ready");
+        if (World.IsGroupSlot(building.JoinGroup))
+            groups.JoinGroup(recruit, building.JoinGroup, march: building.Rally == RallyKind.None);
+        if (recruit.IsWorker && !match.PlayerAwake) PutToBed(recruit, building, anchor);
+        else rallies.ApplyRally(recruit, anchor);
+    }
+
+    private void PutToBed(Unit worker, in Structure trainer, Tile anchor)
+    {
+        bool ralliesIndoors = trainer.Rally == RallyKind.Building && rallies.RallyBuilding(trainer.RallyTile);
+        if (ralliesIndoors && shelter.ShelterAt(worker, trainer.RallyTile)) return;
+        if (!shelter.ShelterAt(worker, anchor)) shelter.PutToBed(worker);
+    }
+
+    private string ReadyName(UnitKind kind) =>
+        match.PlayerRace == Race.Dwarves ? kind.ToString() : RaceWords.Cap(match.Word(kind));
+}
