@@ -72,15 +72,14 @@ internal sealed class Bursts : IPainter
     {
         const int puffs = 7;
         var dice = new Dice(nameof(Cloud));
-        var cloud = Enumerable.Range(0, puffs).Select(puff =>
+        for (var puff = 0; puff < puffs; puff++)
         {
             var (y, x) = MathF.SinCos(MathF.Tau * puff / puffs);
             var distance = reach * Spread(age) * dice.Between(0.75f, 1.1f);
-            var radius = reach * dice.Between(0.3f, 0.48f) * (1 - age * age * 1.1f);
-            return Circle(x * distance, y * distance * 0.65f - lift * age, radius);
-        }).Aggregate(Shapes.Plus);
-        pen.Fill(cloud.Moved(0.8f, 1.5f), colour.Shaded(0.35f).Faded(0.8f - 0.6f * age));
-        pen.Fill(cloud, colour.Lit(0.3f).Faded(0.95f - 0.5f * age));
+            var radius = reach * dice.Between(0.24f, 0.42f) * (1 - age * age * 1.1f);
+            var ball = Circle(x * distance, y * distance * 0.65f - lift * age, radius);
+            pen.Modelled(ball, colour.Lit(0.3f).Faded(0.95f - 0.4f * age));
+        }
     }
 
     // Fast at first and then slowing, as anything thrown through air does.

@@ -10,7 +10,7 @@ internal sealed record Actor(string Path, Figure Figure, IEnumerable<Clip> Clips
     /// <summary>Where the head must lie in the icon cell, when the top bar crops a portrait out of it.</summary>
     public Portrait? Portrait { get; init; }
 
-    public Sheet ToSheet() => new(Path, Clips.SelectMany(Frames));
+    public Sheet ToSheet() => new(Path, Clips.SelectMany(Frames)) { CoarseColours = true };
 
     private IEnumerable<Cell> Frames(Clip clip)
     {

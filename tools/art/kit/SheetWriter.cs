@@ -7,8 +7,8 @@ internal static class SheetWriter
     private const int MaxSide = 2048;
     private const int RowWidthStep = 128;
 
-    // Rounding every channel to a multiple of this cannot be seen, and nearly halves the files. It divides 255.
-    private const int ChannelStep = 5;
+    // It divides 255, so that white stays white and solid stays solid.
+    private const int CoarseStep = 5;
 
     public static void Write(Sheet sheet, string assetsFolder)
     {
@@ -24,7 +24,7 @@ internal static class SheetWriter
         var corners = pictures.ConvertAll(picture => packing.Corners[distinct.IndexOf(picture)]);
 
         var stem = Path.Combine(assetsFolder, sheet.Path);
-        using var texture = Texture(distinct, packing);
+        using var texture = Texture(distinct, packing, sheet.CoarseColours ? CoarseStep : 1);
         SavePng(texture, stem + ".png");
         File.WriteAllText(stem + ".json", Index(sheet, cells, packing with { Corners = corners }));
     }
@@ -48,7 +48,7 @@ internal static class SheetWriter
             .MinBy(packing => packing.Size.Width * packing.Size.Height);
     }
 
-    private static SKBitmap Texture(List<Picture> pictures, Packing packing)
+    private static SKBitmap Texture(List<Picture> pictures, Packing packing, int channelStep)
     {
         var (width, height) = (packing.Size.Width, packing.Size.Height);
         var texels = new SKColor[width * height];
@@ -66,7 +66,7 @@ internal static class SheetWriter
         }
 
         var bytes = texels.SelectMany(texel => new[] { texel.Red, texel.Green, texel.Blue, texel.Alpha })
-            .Select(channel => (byte)((channel + ChannelStep / 2) / ChannelStep * ChannelStep))
+            .Select(channel => (byte)((channel + channelStep / 2) / channelStep * channelStep))
             .ToArray();
         var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var texture = new SKBitmap(format);

@@ -3,7 +3,7 @@ namespace Kestrune.Art.Figures.Rig;
 /// <summary>A picture painted about its pivot, then cut out as tightly as it allows.</summary>
 internal sealed class Cutout
 {
-    private const int Reach = 112;
+    private const int Reach = 128;
     private const int Side = 2 * Reach;
     private const byte FaintestAlpha = 4;
 
