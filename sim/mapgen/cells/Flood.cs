@@ -26,47 +26,46 @@ internal static class Flood
     public static StepRule Over(World world, Func<Terrain, bool> passes) =>
         (from, to) => passes(world.TerrainAt(to)) && world.Steps(from, to);
 
-    public static Mask Fill(CellRect bounds, IEnumerable<Tile> starts, Heading[] steps, StepRule allows) =>
-        new(bounds, Walk(bounds, starts, steps, allows).Select(visit => visit.Cell));
+    /// <summary>Every cell the walk gets to. Each step that <paramref name="allows"/> accepts is taken.</summary>
+    public static Mask Fill(CellRect bounds, IEnumerable<Tile> starts, Heading[] steps, StepRule allows)
+    {
+        var queue = new Queue<Tile>(starts);
+        var seen = new Mask(bounds, queue);
+        while (queue.TryDequeue(out var cell))
+        {
+            foreach (var step in steps)
+            {
+                var next = cell + step;
+                if (seen.Contains(next) || !bounds.Contains(next) || !allows(cell, next)) continue;
+                seen.Add(next);
+                queue.Enqueue(next);
+            }
+        }
+        return seen;
+    }
 
     /// <summary>
-    /// The shortest way to a goal, from the goal back to its start, or null. The order of the starts and of the steps
-    /// decides between ways of equal length.
+    /// The shortest way to a goal that is not itself a start, from the goal back to its start, or null. The order of
+    /// the starts and of the steps decides between ways of equal length.
     /// </summary>
     public static List<Tile>? Way(
         CellRect bounds, IEnumerable<Tile> starts, Heading[] steps, StepRule allows, Func<Tile, bool> isGoal)
     {
         var cameFrom = new Tile?[bounds.Size];
-        foreach (var (cell, from) in Walk(bounds, starts, steps, allows))
+        Tile? goal = null;
+        Fill(bounds, starts, steps, (from, to) =>
         {
-            cameFrom[bounds.IndexOf(cell)] = from;
-            if (!isGoal(cell)) continue;
+            if (goal is not null || !allows(from, to)) return false;
+            cameFrom[bounds.IndexOf(to)] = from;
+            if (isGoal(to)) goal = to;
+            return true;
+        });
 
-            List<Tile> way = [cell];
-            while (cameFrom[bounds.IndexOf(way[^1])] is Tile previous) way.Add(previous);
-            return way;
-        }
-        return null;
+        List<Tile> way = [];
+        for (var at = goal; at is Tile cell; at = cameFrom[bounds.IndexOf(cell)]) way.Add(cell);
+        return goal is null ? null : way;
     }
 
     private static Mask FromHearth(World world, Func<Terrain, bool> passes) =>
         Fill(world.Bounds, [world.Hearth], Heading.Straight, Over(world, passes));
-
-    private static IEnumerable<(Tile Cell, Tile? From)> Walk(
-        CellRect bounds, IEnumerable<Tile> starts, Heading[] steps, StepRule allows)
-    {
-        var queue = new Queue<(Tile Cell, Tile? From)>(starts.Select(start => (start, (Tile?)null)));
-        var seen = new Mask(bounds, queue.Select(visit => visit.Cell));
-        while (queue.TryDequeue(out var visit))
-        {
-            yield return visit;
-            foreach (var step in steps)
-            {
-                var next = visit.Cell + step;
-                if (!bounds.Contains(next) || seen.Contains(next) || !allows(visit.Cell, next)) continue;
-                seen.Add(next);
-                queue.Enqueue((next, visit.Cell));
-            }
-        }
-    }
 }

@@ -12,10 +12,14 @@ internal readonly record struct Heading
 
     private readonly int _eighths;
 
-    private Heading(int eighths) => _eighths = eighths & 7;
+    private Heading(int eighths)
+    {
+        _eighths = eighths & 7;
+        (Dx, Dy) = (Dir8X[_eighths], Dir8Y[_eighths]);
+    }
 
-    public int Dx => Dir8X[_eighths];
-    public int Dy => Dir8Y[_eighths];
+    public int Dx { get; }
+    public int Dy { get; }
 
     public Heading HalfLeft => new(_eighths + 1);
     public Heading HalfRight => new(_eighths - 1);

@@ -34,6 +34,9 @@ internal sealed class Mask(CellRect bounds) : IEnumerable<Tile>
         Count--;
     }
 
+    /// <summary>The smallest rectangle around the cells, of which there must be some.</summary>
+    public CellRect Extent() => new(this.Min(c => c.X), this.Min(c => c.Y), this.Max(c => c.X), this.Max(c => c.Y));
+
     public Mask Subset(Func<Tile, bool> keep) => new(bounds, this.Where(keep));
 
     /// <summary>How many of the cells one of <paramref name="steps"/> from a cell are in the set.</summary>

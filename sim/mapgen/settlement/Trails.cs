@@ -10,7 +10,7 @@ internal static class Trails
     /// <summary>Makes sure open ground joins <paramref name="from"/> to a cell beside <paramref name="to"/>.</summary>
     public static void EnsureRoute(World world, Tile from, Tile to)
     {
-        if (WayOver(Flood.IsOpen) is not null) return;
+        if (from.Manhattan(to) <= 1 || WayOver(Flood.IsOpen) is not null) return;
 
         if (WayOver(Flood.CanBeCleared) is { } way)
             world.Paint(way.Where(cell => !Flood.IsOpen(world.TerrainAt(cell))), Terrain.Grass);

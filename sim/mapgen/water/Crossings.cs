@@ -20,11 +20,10 @@ internal static class Crossings
 
     private static List<Tile> ShortestCrossing(World world, Mask reachable)
     {
-        var joined = Flood.ReachDry(world);
         var way = Flood.Way(
-            world.Bounds, joined, Heading.Straight,
+            world.Bounds, Flood.ReachDry(world), Heading.Straight,
             allows: (_, to) => IsDeep(to) || reachable.Contains(to),
-            isGoal: cell => !IsDeep(cell) && !joined.Contains(cell));
+            isGoal: cell => !IsDeep(cell));
         return way?.FindAll(IsDeep) ?? [];
 
         bool IsDeep(Tile cell) => TerrainRules.Deep(world.TerrainAt(cell));

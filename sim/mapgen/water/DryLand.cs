@@ -12,13 +12,14 @@ internal static class DryLand
     public static Mask Of(World world, IReadOnlyList<Tile> lots)
     {
         var dry = new Mask(world.Bounds);
-        foreach (var cell in world.Bounds)
-        {
-            if (IsSettled(world, cell, lots)) dry.Add(cell);
+        var nearHall = CellRect.Around(world.Hearth, Balance.WaterHearthClear);
+        dry.AddAll(nearHall.Where(cell => world.FromHearth(cell) < Balance.WaterHearthClear));
+        var nearLots = lots.SelectMany(lot => World.Lot(lot, StructureKind.Camp).Grown(Balance.WaterCampClear));
+        dry.AddAll(nearLots.Where(cell => Camps.NearSite(cell, lots, Balance.WaterCampClear)));
 
-            // A hill's cliffs and ramps are raised cells too.
-            if (world.HeightAt(cell) > 0) dry.AddAll(CellRect.Around(cell, 1));
-        }
+        // A hill's cliffs and ramps are raised cells too.
+        foreach (var cell in world.Bounds.Where(cell => world.HeightAt(cell) > 0))
+            dry.AddAll(CellRect.Around(cell, 1));
         foreach (var cell in world.CellsOf(Terrain.Mountain))
             dry.AddAll(CellRect.Around(cell, Balance.WaterMountainClear));
         return dry;
@@ -30,7 +31,4 @@ internal static class DryLand
         var nearWater = world.Bounds.Where(world.IsWet).SelectMany(cell => world.Square(cell, BetweenWaters));
         dry.AddAll(nearWater.Where(cell => !world.IsWet(cell)));
     }
-
-    private static bool IsSettled(World world, Tile cell, IReadOnlyList<Tile> lots) =>
-        world.FromHearth(cell) < Balance.WaterHearthClear || Camps.NearSite(cell, lots, Balance.WaterCampClear);
 }

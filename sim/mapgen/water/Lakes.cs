@@ -61,7 +61,7 @@ internal sealed class Lakes(World world, Rng rng, Mask dry)
     /// <summary>Fills the notches in the shore and drains the inlets.</summary>
     private void Smooth(Mask lake)
     {
-        foreach (var cell in world.Inland(1))
+        foreach (var cell in lake.Extent())
         {
             int beside = lake.CountBeside(cell, Heading.Straight);
             if (beside >= 3 && Fits(cell)) lake.Add(cell);

@@ -17,7 +17,7 @@ internal sealed class Sea(World world, Rng rng)
     /// <param name="lots">The camps' possible lots; the one on the sea's side is removed.</param>
     public void Fill(CoastChoice coast, List<Tile> lots)
     {
-        // Drawn whatever the choice, so that the rivers of a seed do not depend on how it came to have no sea.
+        // Drawn whatever the choice, so a seed has the same waters whether its coast was chosen or came by chance.
         bool byChance = rng.Chance(Balance.SeaChance, 100);
         if (coast == CoastChoice.Never || (coast != CoastChoice.Always && !byChance)) return;
 

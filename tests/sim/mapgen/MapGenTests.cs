@@ -7,6 +7,10 @@ public class MapGenTests
 {
     // A save stores only its seed: if one of these digests changes, old saves replay on a different map.
     [Theory]
+    [InlineData(7u, "", 882438536u)]
+    [InlineData(3u, "s0 c1 f0 x0.5.0,1.1.2", 379836781u)]
+    [InlineData(0u, "c1 r2 h2 m2", 271105902u)]
+    [InlineData(11u, "s2 c1", 2076328306u)]
     [InlineData(790499019u, "s2 c2 r2 h2 m2 f2 x0.3.0,1.1.2", 2709394434u)] // crumbs, pockets and a felled route
     [InlineData(46921184u, "s2 c2 r2 h2 m2 f1 x0.4.0,1.1.2", 3046975250u)] // a hill of two tiers
     [InlineData(1376606166u, "s2 c2 r2 h2 m0 f2", 1227072789u)] // a hill taken back
