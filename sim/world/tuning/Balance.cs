@@ -340,10 +340,12 @@ public static class Balance
     public static int RecruitStone(UnitKind kind, Race race) => RaceStats.Of(kind, race).Recruit.Stone;
     public static int RecruitFood(UnitKind kind, Race race) => RaceStats.Of(kind, race).Recruit.Food;
     public static int RecruitBodies(UnitKind kind, Race race) => RaceStats.Of(kind, race).Recruit.Bodies;
-    public static bool SkirmishesByNature(Race race, UnitKind kind) => race == Race.Ratfolk && kind == UnitKind.Crossbow;
     public static int StartWarriorsFor(Race race) => race == Race.Goblins ? StartWarriors + 1 : StartWarriors;
     public static bool Eats(Race race) => race != Race.Undead;
     public static bool WeakByDay(Race race) => race is Race.Goblins or Race.Undead or Race.Ratfolk;
+
+    public static bool SkirmishesByNature(Race race, UnitKind kind) =>
+        race == Race.Ratfolk && kind == UnitKind.Crossbow;
 
     // One unit as it is now
     public static int Damage(Unit u) => InItsState(u, u.Mustered ? LevyDamage : StatsOf(u).Damage, RageNum, RageDen);
