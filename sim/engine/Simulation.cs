@@ -1,8 +1,13 @@
 using Kestrune.Sim.Behaviour.Races;
+using Kestrune.Sim.Behaviour.Soldiers;
+using Kestrune.Sim.Behaviour.Workers;
 using Kestrune.Sim.Engine.Building;
+using Kestrune.Sim.Engine.Clock;
 using Kestrune.Sim.Engine.Orders;
 using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Engine.Training;
+using Kestrune.Sim.Engine.Wiring;
+using Kestrune.Sim.MapGeneration;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine;
@@ -24,19 +29,28 @@ public sealed class Simulation
     public const string NoBodies = Recruiting.NoBodies;
     public const string WraithCapHint = Recruiting.WraithCapHint;
     public const string MotherCapHint = Recruiting.MotherCapHint;
+    public const string TooFewLine = Assault.TooFewLine;
     public const string TunnelNoMouth = Tunnels.NoMouth;
     public const string TunnelOneMouth = Tunnels.OneMouth;
 
     private readonly Match _match;
     private readonly Rulebook _rules;
 
+    public Simulation(uint seed, GameSettings? settings = null) : this(seed, turnRule: true, settings) { }
+
+    public Simulation(uint seed, bool turnRule, GameSettings? settings = null)
+        : this(seed, turnRule, settings ??= GameSettings.Default, MapGen.Generate(seed, settings)) { }
+
     /// <summary>Plays on a world made by hand.</summary>
     internal Simulation(uint seed, bool turnRule, GameSettings settings, World world)
     {
         _match = new Match(seed, turnRule, settings, world);
         _rules = new Rulebook(_match);
-        World.PhaseTicks = Balance.DayTicks;
+        _rules.Clock.BeginMatch();
     }
+
+    /// <summary>How the match stands for one side.</summary>
+    public enum Outcome : byte { Playing, Won, Lost }
 
     // The match
 
@@ -51,7 +65,9 @@ public sealed class Simulation
     public int WinAfterWaves => Settings.WinNight;
     public bool BurnCampsWins => Settings.BurnCampsWins;
 
+    private SharedRules Shared => _rules.Shared;
     private OrderRules Orders => _rules.Orders;
+    private BehaviourRules Behaviours => _rules.Behaviours;
 
     // What the last call had to report
 
@@ -60,6 +76,9 @@ public sealed class Simulation
 
     /// <summary>The ids of the latest raiders to leave the map alive.</summary>
     public StateList<int> Departed => _match.Departed;
+
+    /// <summary>What the last dawn had to say of its night; empty on the first day.</summary>
+    public string NightReport => _rules.Clock.NightReport;
 
     /// <summary>Advances the match by one tick.</summary>
     public void Step(List<Command>? commands = null)
@@ -70,9 +89,36 @@ public sealed class Simulation
 
         Orders.Intake.Apply(commands);
         World.Tick++;
-        Orders.Drill.TickRecruiting();
-        Orders.Tunnels.TickTunnels();
+        Shared.Defences.Refresh();
+        _rules.Conditions.RefreshCrowd();
+        _rules.Conditions.RefreshConcealment();
+        _rules.Clock.TickPhase();
+        TickWorld();
+        Behaviours.Turns.TickUnits();
         Orders.Chains.PopChains();
+        Behaviours.GarrisonFire.TickGarrisons();
+        _rules.Jostling.Unstack();
+        _rules.Cleanup.RemoveTheDead();
+        _rules.Cleanup.RemoveRuins();
+        _rules.Verdict.CheckLastSideStanding();
+        if (World.Tick % Balance.VisionEvery == 0) World.Vision.Refresh();
+    }
+
+    /// <summary>What happens by itself, before the units act.</summary>
+    private void TickWorld()
+    {
+        Behaviours.Crops.TickStock();
+        Behaviours.Crops.TickFarms();
+        Shared.Carcasses.TickCarcasses();
+        Orders.Drill.TickRecruiting();
+        Shared.Alarms.TickAlarms();
+        _rules.Clearance.ClearSites();
+        _rules.Clearance.TickStranded();
+        Behaviours.GarrisonDuty.ResolveWaits();
+        _rules.Conditions.ApplySunlight();
+        Behaviours.Rage.TickRage();
+        Behaviours.Hedges.TickHedges();
+        Orders.Tunnels.TickTunnels();
     }
 
     // Orders
@@ -146,27 +192,43 @@ public sealed class Simulation
     public Side? SideById(int id) => id >= 0 && id < Sides.Count ? Sides[id] : null;
     public Race RaceOf(Team team) => _match.RaceOf(team);
     public bool Awake(Team team) => _match.Awake(team);
+    public int PopulationOf(Team team) => World.Units.Count(unit => unit.Team == team && unit.Alive);
+    public bool Defeated(Side? side) => _rules.Verdict.Defeated(side);
+    public Side? LastStanding() => _rules.Verdict.LastStanding();
+    public Outcome OutcomeOf(Side? side) => _rules.Verdict.OutcomeOf(side);
 
     // Units
 
     public static string UnitName(UnitKind kind, Race race) => RaceWords.Unit(race, kind);
     public static bool CanStrike(Unit attacker, Unit target) => attacker.CanStrike(target);
     public static bool Climbs(Unit unit) => unit.Climbs;
-    public bool IsFormed(Unit unit) => _rules.Formations.IsFormed(unit);
+    public bool IsFormed(Unit unit) => Shared.Formations.IsFormed(unit);
+    public bool AtWork(Unit unit) => Behaviours.WorkChoice.AtWork(unit);
+    public bool NoWorkInReach(Unit unit) => Behaviours.WorkChoice.NoWorkInReach(unit);
 
     // Buildings
 
     public static Team OwnerTeam(in Structure structure) => structure.Owner;
     public static bool IsEnemyStructure(in Structure structure) => structure.IsEnemy;
-    public int DefenceRadius => _rules.Defences.Radius;
-    public bool FindOpenNear(Tile cell, int maxRadius, out Tile found) => _rules.Cells.FindOpenNear(cell, maxRadius, out found);
-    public int Occupants(Tile building) => _rules.Buildings.Occupants(building);
-    public int Inside(Tile building) => _rules.Garrisons.Inside(building);
-    public string GarrisonInfo(Tile building) => _rules.Garrisons.GarrisonInfo(building);
-    public Unit? FarmerOf(Tile farm) => _rules.Farmers.FarmerOf(farm);
+    public int DefenceRadius => Shared.Defences.Radius;
+    public bool FindOpenNear(Tile cell, int maxRadius, out Tile found) => Shared.Cells.FindOpenNear(cell, maxRadius, out found);
+    public int Occupants(Tile building) => Shared.Buildings.Occupants(building);
+    public int Inside(Tile building) => Shared.Garrisons.Inside(building);
+    public string GarrisonInfo(Tile building) => Shared.Garrisons.GarrisonInfo(building);
+
+    // Farms
+
+    public Unit? FarmerOf(Tile farm) => Shared.Farmers.FarmerOf(farm);
+    public FarmTask FarmTaskOf(Unit unit) => Behaviours.FarmReports.FarmTaskOf(unit);
+    public string FarmInfo(Tile farm) => Behaviours.FarmReports.FarmInfo(farm);
+    public static int FarmStage(in Structure farm) => FarmReports.FarmStage(farm);
+    public static int OrchardDaysLeft(in Structure orchard) => Larder.OrchardDaysLeft(orchard);
 
     // Raiders and wildlife
 
     public static string CampBuildingName(StructureKind kind) => CampLedger.CampBuildingName(kind);
-    public int LiveCamps() => _rules.Camps.LiveCamps();
+    public int LiveCamps() => Shared.Camps.LiveCamps();
+    public string CampInfo(Tile cell) => Behaviours.CampReports.CampInfo(cell);
+    public string WavePreview() => Behaviours.RaidPlanner.WavePreview();
+    public string DenInfo(Tile den) => Behaviours.Dens.DenInfo(den);
 }

@@ -12,11 +12,13 @@ internal sealed class Combat(
 
     private readonly World _world = match.World;
 
-    /// <summary>Turns on a new foe and fights it this very tick.</summary>
-    public void Attack(Unit unit, Unit target)
+    /// <summary>Turns on a new foe, if there is one, and fights it this very tick.</summary>
+    public bool Attacks(Unit unit, Unit? foe)
     {
-        (unit.TargetUnit, unit.State, unit.Repath) = (target.Id, UnitState.Attacking, 0);
-        Engage(unit, target);
+        if (foe is null) return false;
+        (unit.TargetUnit, unit.State, unit.Repath) = (foe.Id, UnitState.Attacking, 0);
+        Engage(unit, foe);
+        return true;
     }
 
     public void Engage(Unit unit, Unit target)

@@ -2,6 +2,8 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine.Shared;
 
+internal delegate bool StructureTest(in Structure structure);
+
 /// <summary>Finds and counts buildings, and says who has room in them.</summary>
 internal sealed class Buildings(World world)
 {
@@ -32,6 +34,14 @@ internal sealed class Buildings(World world)
         return false;
     }
 
+    /// <summary>The nearest finished building of a kind within a radius.</summary>
+    public bool FindNearest(Tile from, int radius, StructureKind kind, out Tile found) =>
+        FindNearest(from, radius, kind, test: null, out found);
+
+    /// <summary>The nearest structure within a radius that passes a test.</summary>
+    public bool FindNearest(Tile from, int radius, StructureTest test, out Tile found) =>
+        FindNearest(from, radius, StructureKind.None, test, out found);
+
     /// <summary>One of the player's plans or unfinished buildings covers the cell.</summary>
     public bool OwnSite(Tile cell) => world.InBounds(cell) && world.StructureAt(cell).IsOurSite;
 
@@ -56,6 +66,19 @@ internal sealed class Buildings(World world)
         }
 
         return count;
+    }
+
+    private bool FindNearest(Tile from, int radius, StructureKind kind, StructureTest? test, out Tile found)
+    {
+        var nearest = Nearest.Cell(radius);
+        foreach (var anchor in world.Anchors)
+        {
+            if (anchor.Chebyshev(from) > radius) continue;
+            ref readonly var structure = ref world.StructureAt(anchor);
+            if (test?.Invoke(structure) ?? structure.IsBuilt(kind)) nearest.Offer(anchor, world.Distance(from, anchor));
+        }
+
+        return nearest.TryGet(out found);
     }
 
     private bool HasBerths(Tile cell) =>

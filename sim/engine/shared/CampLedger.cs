@@ -7,9 +7,20 @@ internal sealed class CampLedger(World world)
 {
     public int Count => world.SpawnPoints.Count;
 
+    /// <summary>What a camp has in store.</summary>
+    public Goods this[int camp]
+    {
+        get => new(world.CampWood[camp], world.CampStone[camp], world.CampFood[camp]);
+        set => (world.CampWood[camp], world.CampStone[camp], world.CampFood[camp]) = value;
+    }
+
     public bool IsCamp(int camp) => camp >= 0 && camp < Count;
 
     public bool Stands(int camp) => IsCamp(camp) && world.StructureAt(world.SpawnPoints[camp]).IsCamp;
+
+    public IEnumerable<int> Standing() => Enumerable.Range(0, Count).Where(Stands);
+
+    public bool HasPalisade(int camp) => world.StructureAt(world.SpawnPoints[camp]).MaxHp > Balance.CampHp;
 
     /// <summary>The camp anchored at a cell, or -1.</summary>
     public int IndexAt(Tile cell) => world.SpawnPoints.IndexOf(cell);
@@ -52,21 +63,26 @@ internal sealed class CampLedger(World world)
 
     public int CampGuards(int camp) => CountPosted(camp, UnitKind.Goblin);
 
-    public int CampBuildings(int camp, StructureKind kind, bool builtOnly)
+    public int Built(int camp, StructureKind kind)
     {
         int count = 0;
         foreach (var anchor in world.Anchors)
         {
             ref readonly var building = ref world.StructureAt(anchor);
-            if (building.Kind == kind && building.Camp == camp + 1 && (building.Built || !builtOnly)) count++;
+            if (building.Camp == camp + 1 && building.IsBuilt(kind)) count++;
         }
 
         return count;
     }
 
+    /// <summary>The building that the camp is raising.</summary>
+    public bool CampSite(int camp, out Tile site) => FindFirst(camp, static (in building) => !building.Built, out site);
+
+    public bool CampPlotOf(int camp, out Tile plot) =>
+        FindFirst(camp, static (in building) => building.IsBuilt(StructureKind.CampPlot), out plot);
+
     /// <summary>The most of each resource that a camp can keep.</summary>
-    public int CampCap(int camp) =>
-        Balance.CampStoreCap + Balance.LootPileStore * CampBuildings(camp, StructureKind.LootPile, builtOnly: true);
+    public int CampCap(int camp) => Balance.CampStoreCap + Balance.LootPileStore * Built(camp, StructureKind.LootPile);
 
     public int Stock(int camp, Resource resource) => StocksOf(resource)[camp];
 
@@ -76,6 +92,18 @@ internal sealed class CampLedger(World world)
     {
         if (!IsCamp(camp) || amount <= 0 || resource is not (Resource.Wood or Resource.Stone or Resource.Food)) return;
         StocksOf(resource)[camp] = Math.Min(CampCap(camp), Stock(camp, resource) + amount);
+    }
+
+    private bool FindFirst(int camp, StructureTest test, out Tile found)
+    {
+        foreach (var anchor in world.Anchors)
+        {
+            found = anchor;
+            if (world.StructureAt(anchor).Camp == camp + 1 && test(world.StructureAt(anchor))) return true;
+        }
+
+        found = default;
+        return false;
     }
 
     private StateList<int> StocksOf(Resource resource) => resource switch

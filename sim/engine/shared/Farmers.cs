@@ -29,8 +29,6 @@ internal sealed class Farmers(World world)
     {
         farmer.HasFarm = false;
         if (farmer.HasJob && farmer.JobTile == farmer.FarmTile) farmer.HasJob = farmer.JobOrdered = false;
-        if (farmer.State is not (UnitState.Moving or UnitState.Gathering)) return;
-        farmer.State = UnitState.Idle;
-        farmer.Path.Clear();
+        if (farmer.State is UnitState.Moving or UnitState.Gathering) farmer.Halt(UnitState.Idle);
     }
 }

@@ -10,6 +10,21 @@ internal sealed class Gathering(
     public bool LoadDone(Unit unit, int capacity) =>
         unit.Carried >= capacity || (unit.Carried > 0 && !JobHasMore(unit));
 
+    /// <summary>Starts on the job, or on the walk to it. False when there is no way there.</summary>
+    public bool GoToJob(Unit unit, Team team)
+    {
+        if (world.Distance(unit.TileOf, unit.JobTile) <= 1)
+        {
+            (unit.WorkTimer, unit.State) = (0, UnitState.Gathering);
+            return true;
+        }
+
+        if (!routes.Find(unit, unit.JobTile, Stop.Beside, team)) return false;
+        unit.SetOff();
+        unit.Repath = Routes.RepathTicks;
+        return true;
+    }
+
     /// <summary>One tick's work at the job cell. When that is used up, looks for more of the same.</summary>
     public void Chop(Unit unit, int ticksPerUnit, Tile searchFrom, int radius)
     {
@@ -53,16 +68,15 @@ internal sealed class Gathering(
     {
         if (world.Distance(unit.TileOf, dropOff) > 1)
         {
-            if (!routes.Keep(unit, dropOff, Stop.Beside, team)) (unit.PathIndex, unit.Repath) = (0, Routes.RepathTicks);
+            routes.KeepTrying(unit, dropOff, team);
             movement.MoveAlong(unit, UnitState.Returning);
             return false;
         }
 
         if (team == Team.Dwarves) world.AddHeld(unit.Carrying, unit.Carried);
-        else if (world.StructureAt(dropOff).IsCamp) camps.CampDeposit(camps.IndexAt(world.AnchorOf(dropOff)), unit.Carrying, unit.Carried);
+        else camps.CampDeposit(camps.IndexAt(dropOff), unit.Carrying, unit.Carried);
         unit.DropLoad();
-        unit.State = UnitState.Idle;
-        unit.Path.Clear();
+        unit.Halt(UnitState.Idle);
         return true;
     }
 

@@ -13,6 +13,12 @@ internal sealed class Routes(Pathfinder paths)
     /// <summary>How long a walker usually trusts a path before searching again.</summary>
     public const int RepathTicks = 40;
 
+    /// <summary>The same for a raider's long march.</summary>
+    public const int MarchRepathTicks = 60;
+
+    /// <summary>The wait between two tries at getting back to a post.</summary>
+    public const int PostRepathTicks = 20;
+
     /// <summary>Searches into the unit's own path, which is left empty when there is no way.</summary>
     public bool Find(Unit unit, Tile goal, Stop stop, Team team = Team.Dwarves) =>
         paths.Find(unit.TileOf, goal, team, stop == Stop.Beside, unit.Path, MaxExpansions);
@@ -27,6 +33,18 @@ internal sealed class Routes(Pathfinder paths)
         if (!Find(unit, goal, stop, team)) return false;
         (unit.PathIndex, unit.Repath) = (0, trustTicks);
         return true;
+    }
+
+    /// <summary>Like <see cref="Keep"/>, for a unit that will not give up its goal when there is no way.</summary>
+    public void KeepTrying(Unit unit, Tile goal, Team team, int trustTicks = RepathTicks)
+    {
+        if (!Keep(unit, goal, Stop.Beside, team, trustTicks)) (unit.PathIndex, unit.Repath) = (0, trustTicks);
+    }
+
+    public void ReturnToPost(Unit unit)
+    {
+        unit.Repath = PostRepathTicks;
+        if (FindNear(unit, unit.Post)) unit.SetOff();
     }
 
     /// <summary>Sends the unit walking towards the goal, or leaves it idle when there is no way.</summary>

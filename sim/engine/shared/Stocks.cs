@@ -7,6 +7,11 @@ internal static class Stocks
 {
     extension(World world)
     {
+        public int TotalHeld => world.Wood + world.Stone + world.Food;
+
+        /// <summary>The room left once those in training are counted.</summary>
+        public int SpareHousing => world.Housing() - world.DwarfCount() - world.Training();
+
         public int Held(Resource resource) => resource switch
         {
             Resource.Wood => world.Wood,

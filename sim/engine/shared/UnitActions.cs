@@ -42,6 +42,13 @@ internal static class UnitActions
             unit.DropPath();
         }
 
+        /// <summary>Takes up a state where it stands, emptying the path without rewinding it.</summary>
+        public void Halt(UnitState state)
+        {
+            unit.State = state;
+            unit.Path.Clear();
+        }
+
         /// <summary>Starts along the path just found.</summary>
         public void SetOff()
         {

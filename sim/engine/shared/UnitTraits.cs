@@ -35,6 +35,9 @@ internal static class UnitTraits
         /// <summary>It is fighting the very unit that the player ordered it to attack.</summary>
         public bool OnOrderedTarget => unit.OrderedTarget != 0 && unit.OrderedTarget == unit.TargetUnit;
 
+        /// <summary>It holds a post on the player's orders.</summary>
+        public bool Posted => unit.HoldOrders && unit.HasPost;
+
         public bool LivesAt(Tile home) => unit.HasHome && unit.HomeTile == home;
 
         public bool Garrisons(Tile building) => unit.HasGarrison && unit.GarrisonTile == building;

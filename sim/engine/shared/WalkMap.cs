@@ -11,7 +11,7 @@ internal sealed class WalkMap(World world)
     private readonly VisitMarks _flooded = new(world);
     private readonly List<Tile> _frontier = [];
 
-    /// <summary>The state of the ground when last flooded from open ground; null when that flood cannot serve again.</summary>
+    /// <summary>The state of the ground at the last flood; null when that flood cannot serve again.</summary>
     private int? _groundVersion;
 
     /// <summary>While false, searches do not ask whether their finds can be walked to.</summary>
@@ -37,6 +37,17 @@ internal sealed class WalkMap(World world)
     /// <summary>A walker can get onto or beside the cell; with corners, diagonally beside will do.</summary>
     public bool Reachable(Tile cell, bool corners) =>
         !Valid || Contains(cell) || Touches(cell, Compass.Sides) || (corners && Touches(cell, Compass.Corners));
+
+    /// <summary>A walker can get at some part of a building. A pier's anchor may well be its end in the water.</summary>
+    public bool ReachesBuilding(Tile anchor)
+    {
+        foreach (var cell in world.Footprint(anchor))
+        {
+            if (Reachable(cell, corners: false)) return true;
+        }
+
+        return false;
+    }
 
     private bool Touches(Tile cell, ReadOnlySpan<Tile> steps)
     {

@@ -5,12 +5,12 @@ using Kestrune.Sim.Engine.Orders;
 using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Engine.Training;
 
-namespace Kestrune.Sim.Engine;
+namespace Kestrune.Sim.Engine.Wiring;
 
-/// <summary>The chapter of the <see cref="Rulebook"/> that answers to the player, built on its shared services.</summary>
+/// <summary>The chapter of the <see cref="Rulebook"/> that answers to the player.</summary>
 internal sealed class OrderRules
 {
-    public OrderRules(Match match, Rulebook shared)
+    public OrderRules(Match match, SharedRules shared)
     {
         var world = match.World;
 

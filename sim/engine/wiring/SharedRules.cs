@@ -1,12 +1,12 @@
 using Kestrune.Sim.Behaviour.Fighting;
 using Kestrune.Sim.Engine.Shared;
 
-namespace Kestrune.Sim.Engine;
+namespace Kestrune.Sim.Engine.Wiring;
 
-/// <summary>Makes every rule of one match, from the bottom up: each is handed only rules made before it.</summary>
-internal sealed class Rulebook
+/// <summary>The first chapter of the <see cref="Rulebook"/>: the services that every other rule stands on.</summary>
+internal sealed class SharedRules
 {
-    public Rulebook(Match match)
+    public SharedRules(Match match)
     {
         var world = match.World;
 
@@ -14,6 +14,7 @@ internal sealed class Rulebook
         Units = new(world, match.Actor);
         Cells = new(world, Units);
         Buildings = new(world);
+        Sites = new(world, Units);
         Walk = new(world);
         Routes = new(match.Paths);
         Movement = new(world);
@@ -31,13 +32,12 @@ internal sealed class Rulebook
         // Combat
         Alarms = new(match, Shelter, new HelpCalls(match, Reach));
         Combat = new(match, Routes, Movement, new Strikes(match, Formations, Alarms, Garrisons), Defences, Reach);
-
-        Orders = new(match, this);
     }
 
     public UnitQueries Units { get; }
     public CellQueries Cells { get; }
     public Buildings Buildings { get; }
+    public Sites Sites { get; }
     public WalkMap Walk { get; }
     public Routes Routes { get; }
     public Movement Movement { get; }
@@ -53,5 +53,4 @@ internal sealed class Rulebook
     public Gathering Gathering { get; }
     public Alarms Alarms { get; }
     public Combat Combat { get; }
-    public OrderRules Orders { get; }
 }

@@ -1,0 +1,44 @@
+using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Behaviour.Raiders;
+
+/// <summary>At dawn the raiders still alive turn for home.</summary>
+internal sealed class RaidEnd(World world, CampLedger camps, Retreat retreat)
+{
+    /// <summary>Sends them off, and says where they went.</summary>
+    public string FallBack()
+    {
+        int[] homeward = new int[camps.Count];
+        int fleeing = 0;
+        foreach (var raider in world.Units)
+        {
+            if (raider is not { Team: Team.Raiders, Alive: true, HasPost: false, Kind: not UnitKind.Forager }) continue;
+            int camp = camps.IsCamp(raider.FromCamp) ? raider.FromCamp : NearestCampSite(raider.TileOf);
+            (raider.Hauling, raider.Retreating, raider.TargetUnit, raider.HasTargetTile) = (false, true, 0, false);
+            raider.Begin(UnitState.Idle);
+            raider.RetreatTo = camps.Stands(camp) ? world.SpawnPoints[camp] : retreat.EdgeBeyond(camp, raider);
+            if (camps.Stands(camp)) homeward[camp]++;
+            else fleeing++;
+        }
+
+        return Report(homeward, fleeing);
+    }
+
+    private int NearestCampSite(Tile from) =>
+        camps.Count == 0 ? -1 : Enumerable.Range(0, camps.Count).MinBy(camp => from.Manhattan(world.SpawnPoints[camp]));
+
+    private string Report(int[] homeward, int fleeing)
+    {
+        List<string> parts = [];
+        foreach (var (camp, count) in homeward.Index())
+        {
+            if (count > 0) parts.Add($"{(parts.Count == 0 ? $"{Raiders(count)} fell back" : $"{count}")} to the {camps.CampName(camp)}");
+        }
+
+        if (fleeing > 0) parts.Add($"{Raiders(fleeing)} fled the glade");
+        return parts.Count == 0 ? "Every raider fell." : $"{string.Join(", ", parts)}.";
+    }
+
+    private static string Raiders(int count) => count == 1 ? "1 raider" : $"{count} raiders";
+}

@@ -1,0 +1,57 @@
+using Kestrune.Sim.Behaviour.Fighting;
+using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Behaviour.Raiders;
+
+/// <summary>A raider with other business fights only those who come for it.</summary>
+internal sealed class SelfDefence(World world, Combat combat)
+{
+    /// <summary>A raider follows a foe this far beyond the range at which it would pick one.</summary>
+    private const int ChaseSlack = 3;
+
+    /// <summary>The raider's target, while that can still be seen and is near enough to go on with.</summary>
+    public Unit? FoeInHand(Unit raider) =>
+        world.UnitById(raider.TargetUnit) is { Exposed: true } foe && raider.DistanceTo(foe) <= Balance.AggroRange(raider) + ChaseSlack
+            ? foe
+            : null;
+
+    /// <summary>Goes on with the fight in hand, or drops a target that has got away.</summary>
+    public bool KeepsFighting(Unit raider, UnitState stateAfter)
+    {
+        if (raider.TargetUnit == 0) return false;
+        if (FoeInHand(raider) is { } foe)
+        {
+            combat.Engage(raider, foe);
+            return true;
+        }
+
+        raider.DropTarget();
+        raider.State = stateAfter;
+        return false;
+    }
+
+    public Unit? AttackerOf(Unit raider) => WildAttackerOf(raider) ?? DwarfAttackerOf(raider);
+
+    public Unit? WildAttackerOf(Unit raider)
+    {
+        foreach (var unit in world.Units)
+        {
+            if (unit.TargetUnit != raider.Id || unit.Team != Team.Wild || !unit.Alive) continue;
+            if (raider.DistanceTo(unit) <= Balance.AggroRange(raider) + 1) return unit;
+        }
+
+        return null;
+    }
+
+    private Unit? DwarfAttackerOf(Unit raider)
+    {
+        var nearest = Nearest.Unit(Balance.AggroRange(raider));
+        foreach (var unit in world.Units)
+        {
+            if (unit.TargetUnit == raider.Id && unit.IsOurs && unit.Exposed) nearest.Offer(unit, raider.DistanceTo(unit));
+        }
+
+        return nearest.Best;
+    }
+}

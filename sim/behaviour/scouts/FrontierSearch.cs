@@ -1,0 +1,117 @@
+using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Behaviour.Scouts;
+
+/// <summary>Finds the nearest known cell that borders the unknown, by a way that keeps clear of known dangers.</summary>
+internal sealed class FrontierSearch(World world)
+{
+    /// <summary>A scout that starts in danger may cross this many unsafe cells to get out of it.</summary>
+    private const int DeepestEscape = 6;
+
+    private readonly VisitMarks _visited = new(world);
+    private readonly List<Step> _steps = [];
+    private readonly List<Danger> _dangers = [];
+    private int _found;
+
+    public bool IsFrontier(Team team, Tile cell)
+    {
+        if (!world.InBounds(cell) || !world.Vision.IsExplored(team, cell)) return false;
+        foreach (var step in Compass.Clockwise)
+        {
+            if (world.InBounds(cell + step) && !world.Vision.IsExplored(team, cell + step)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Gives camps and towers a berth too if it can, but never beasts, dens or enemies in sight.</summary>
+    public bool FindFrontier(Unit scout, out Tile found)
+    {
+        _dangers.Clear();
+        NoteEnemies(scout);
+        if (scout.IsOurs) NoteRemembered(scout.Team, StructureKind.Den);
+        int unavoidable = _dangers.Count;
+        NoteRemembered(scout.Team, scout.IsOurs ? StructureKind.Camp : StructureKind.Tower);
+        if (Search(scout, out found)) return true;
+
+        _dangers.RemoveRange(unavoidable, _dangers.Count - unavoidable);
+        return Search(scout, out found);
+    }
+
+    /// <summary>Whether anything is left to explore at all, dangers aside.</summary>
+    public bool FrontierReachable(Unit scout)
+    {
+        _dangers.Clear();
+        return Search(scout, out _);
+    }
+
+    /// <summary>Fills an empty path with the way to the cell last found.</summary>
+    public void CopyRoute(StateList<Tile> path)
+    {
+        for (int i = _found; i > 0; i = _steps[i].From) path.Add(_steps[i].Cell);
+        path.Items.Reverse();
+    }
+
+    private void NoteEnemies(Unit scout)
+    {
+        foreach (var unit in world.Units)
+        {
+            if (!ScoutEvasion.Shuns(scout, unit) || !world.Vision.IsVisible(scout.Team, unit.TileOf)) continue;
+            _dangers.Add(new Danger(unit.TileOf, Math.Max(Balance.ScoutAvoidRadius, ScoutEvasion.HunterBerth(scout, unit))));
+        }
+    }
+
+    private void NoteRemembered(Team team, StructureKind kind)
+    {
+        foreach (var cell in world.Bounds)
+        {
+            if (world.Vision.SeenKind(team, cell) == kind) _dangers.Add(new Danger(cell, Balance.ScoutAvoidRadius));
+        }
+    }
+
+    private bool Search(Unit scout, out Tile found)
+    {
+        _visited.Clear();
+        _visited.Add(scout.TileOf);
+        _steps.Clear();
+        _steps.Add(new Step(scout.TileOf, From: -1, Depth: 0));
+        int unsafeDepth = IsSafe(scout.TileOf) ? 0 : DeepestEscape;
+        for (_found = 0; _found < _steps.Count; _found++)
+        {
+            found = _steps[_found].Cell;
+            bool safe = IsSafe(found);
+            if (safe && _found > 0 && IsFrontier(scout.Team, found)) return true;
+            if (safe || _steps[_found].Depth <= unsafeDepth) Expand(scout.Team, _found);
+        }
+
+        found = default;
+        return false;
+    }
+
+    private void Expand(Team team, int index)
+    {
+        var (cell, _, depth) = _steps[index];
+        foreach (var step in Compass.Clockwise)
+        {
+            var next = cell + step;
+            if (!world.InBounds(next) || _visited.Contains(next) || !world.Steps(cell, next)) continue;
+            _visited.Add(next);
+            if (world.Vision.IsExplored(team, next) && world.IsOpenForDwarf(next)) _steps.Add(new Step(next, index, depth + 1));
+        }
+    }
+
+    private bool IsSafe(Tile cell)
+    {
+        foreach (var danger in _dangers)
+        {
+            if (danger.Cell.Manhattan(cell) <= danger.Berth) return false;
+        }
+
+        return true;
+    }
+
+    private readonly record struct Step(Tile Cell, int From, int Depth);
+
+    private readonly record struct Danger(Tile Cell, int Berth);
+}

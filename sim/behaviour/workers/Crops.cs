@@ -1,0 +1,48 @@
+using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Behaviour.Workers;
+
+/// <summary>How food grows on farms and piers, and when it is cut.</summary>
+internal sealed class Crops(World world)
+{
+    /// <summary>Buildings that fill by themselves, with nobody to tend them.</summary>
+    public void TickStock()
+    {
+        foreach (var anchor in world.Anchors)
+        {
+            ref var building = ref world.StructureRef(anchor);
+            int period = Balance.StockGrowTicks(building.Kind);
+            if (period != 0 && building.Built && !Balance.Tended(building.Kind)) Grow(ref building, period);
+        }
+    }
+
+    /// <summary>A farm grows only while its farmer stands by. Fish bite by day alone.</summary>
+    public void TickFarms()
+    {
+        foreach (var farmer in world.Units)
+        {
+            if (!farmer.HasFarm || !farmer.Alive) continue;
+            ref var farm = ref world.StructureRef(farmer.FarmTile);
+            farmer.HasFarm = farm.IsTended;
+            bool inSeason = farm.Kind != StructureKind.FishingPier || world.Phase == Phase.Day;
+            bool attended = farmer.State != UnitState.Sheltered && world.Distance(farmer.TileOf, farmer.FarmTile) <= 1;
+            if (farmer.HasFarm && farm.Planted && inSeason && attended) Grow(ref farm, GrowTicks(farm.Kind));
+        }
+    }
+
+    public bool Cutting(in Structure farm) =>
+        IsDue(farm.Kind, farm.Stock, farm.Planted, world.Phase == Phase.Day && world.PhaseTicks <= Balance.FarmDuskHarvestTicks);
+
+    /// <summary>A crop is cut when full or when dusk is near. The first cut unplants it, so a harvest runs to its end.</summary>
+    public static bool IsDue(StructureKind kind, int stock, bool planted, bool nearDusk) =>
+        stock > 0 && (stock >= Balance.StockCap(kind) || nearDusk || !planted);
+
+    public static int GrowTicks(StructureKind kind) =>
+        kind == StructureKind.FishingPier ? Balance.PierCatchTicks : Balance.FarmGrowTicks;
+
+    private void Grow(ref Structure building, int period)
+    {
+        if (building.Stock < Balance.StockCap(building.Kind) && world.Tick % period == 0) building.Stock++;
+    }
+}

@@ -1,0 +1,85 @@
+using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Behaviour.Workers;
+
+/// <summary>A farmer at its field or a fisher at its pier: sowing, tending and bringing in the food.</summary>
+internal sealed class Farming(World world, Farmers farmers, Crops crops, Gathering gathering, WalkMap walk)
+{
+    /// <summary>Sends a farmer back to its farm. False when it has none, or has one no longer.</summary>
+    public bool FarmerWork(Unit worker)
+    {
+        worker.HasFarm = worker.HasFarm && world.StructureAt(worker.FarmTile).IsTended;
+        if (!worker.HasFarm) return false;
+        (worker.JobTile, worker.HasJob, worker.JobOrdered) = (worker.FarmTile, true, true);
+        if (!gathering.GoToJob(worker, Team.Dwarves)) worker.State = UnitState.Idle;
+        return true;
+    }
+
+    public bool TakesFreeFarm(Unit worker)
+    {
+        if (worker is not { GatherKind: Resource.Food or Resource.None, HasJob: false, Carried: 0 }) return false;
+        if (!FindNearestUnfarmedFarm(worker.TileOf, Balance.WorkerSearchRadius, out var farm)) return false;
+        farmers.AssignFarmer(worker, farm);
+        return FarmerWork(worker);
+    }
+
+    public void TickFarmer(Unit farmer)
+    {
+        ref var farm = ref world.StructureRef(farmer.FarmTile);
+        if (!farm.IsTended) farmer.HasFarm = farmer.HasJob = farmer.JobOrdered = false;
+        if (!farmer.HasFarm || world.Distance(farmer.TileOf, farmer.FarmTile) > 1)
+        {
+            farmer.State = UnitState.Idle;
+            return;
+        }
+
+        if (farm.Kind == StructureKind.Farm) StepOnPlot(farmer, crops.Cutting(farm));
+        else if (farm.Stock <= 0) farm.Planted = true; // Nets need no sowing.
+
+        if (crops.Cutting(farm)) Harvest(farmer, ref farm);
+        else if (farm.Planted) farmer.WorkTimer = 0;
+        else farm.Planted = Gathering.Toil(farmer, Balance.FarmPlantTicks);
+    }
+
+    private static void Harvest(Unit farmer, ref Structure farm)
+    {
+        if (Gathering.TakesOtherLoadHome(farmer, Resource.Food)) return;
+        farm.Planted = false;
+        if (!Gathering.Toil(farmer, Balance.GatherTicksPerUnit)) return;
+        farm.Stock--;
+        farmer.Carrying = Resource.Food;
+        farmer.Carried++;
+    }
+
+    private bool FindNearestUnfarmedFarm(Tile from, int radius, out Tile found)
+    {
+        var nearest = Nearest.Cell(radius);
+        foreach (var anchor in world.Anchors)
+        {
+            if (anchor.Chebyshev(from) > radius || !world.StructureAt(anchor).IsTended) continue;
+            int distance = world.Distance(from, anchor);
+            if (nearest.Wants(distance) && walk.ReachesBuilding(anchor) && farmers.FarmerOf(anchor) is null) nearest.Offer(anchor, distance);
+        }
+
+        return nearest.TryGet(out found);
+    }
+
+    private void StepOnPlot(Unit farmer, bool cutting)
+    {
+        var plot = world.Footprint(farmer.FarmTile);
+        var edge = NearestCell(plot, farmer.TileOf);
+        if (edge == farmer.TileOf) Movement.StepToward(farmer, cutting ? NearestCell(plot, world.Hearth) : PlotCell(plot));
+        else if (world.Steps(farmer.TileOf, edge) && world.IsOpenForDwarf(edge)) Movement.StepToward(farmer, edge);
+    }
+
+    /// <summary>The farmer works up and down the rows. Each farm starts at its own cell, so that no two keep step.</summary>
+    private Tile PlotCell(CellRect plot)
+    {
+        int place = (world.Tick / Balance.FarmStepTicks + 7 * plot.X0 + 13 * plot.Y0) % plot.Size;
+        var (row, column) = Math.DivRem(place, plot.Width);
+        return new Tile(row % 2 == 0 ? plot.X0 + column : plot.X1 - column, plot.Y0 + row);
+    }
+
+    private static Tile NearestCell(CellRect plot, Tile to) => new(Math.Clamp(to.X, plot.X0, plot.X1), Math.Clamp(to.Y, plot.Y0, plot.Y1));
+}

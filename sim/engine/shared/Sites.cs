@@ -1,0 +1,33 @@
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Engine.Shared;
+
+/// <summary>Work done on structures, by whoever does it.</summary>
+internal sealed class Sites(World world, UnitQueries units)
+{
+    /// <summary>Adds work to a site. Its hit points grow with it, and never fall. True when this finished it.</summary>
+    public bool Raise(Tile anchor, int work)
+    {
+        ref var site = ref world.StructureRef(anchor);
+        int total = Balance.BuildWork(site.Kind);
+        if (IsHeldUp(anchor, work)) return false;
+
+        world.SetProgress(anchor, Math.Min(site.Progress + work, total));
+        site.Hp = Math.Max(site.Hp, site.Progress * site.MaxHp / total);
+        if (site.Built) (site.WaitTicks, site.Hp) = (0, site.MaxHp);
+        return site.Built;
+    }
+
+    /// <summary>The last stroke waits for as long as it would wall somebody in.</summary>
+    public bool IsHeldUp(Tile anchor, int work)
+    {
+        ref readonly var site = ref world.StructureAt(anchor);
+        return site.Progress + work >= Balance.BuildWork(site.Kind) && !site.Walkable && units.UnitOnFootprint(anchor);
+    }
+
+    public void Mend(Tile anchor, int hitPoints)
+    {
+        ref var structure = ref world.StructureRef(anchor);
+        structure.Hp = Math.Min(structure.Hp + hitPoints, structure.MaxHp);
+    }
+}

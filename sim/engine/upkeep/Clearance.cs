@@ -1,0 +1,90 @@
+using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Engine.Upkeep;
+
+/// <summary>Gets units off ground that is not theirs to stand on: building sites and deep water.</summary>
+internal sealed class Clearance(Match match, UnitQueries units, CellQueries cells, Sites sites)
+{
+    private const int StepAsideRadius = 2;
+    private const int ShoreRadius = 6;
+
+    private readonly World _world = match.World;
+
+    public void ClearSites()
+    {
+        foreach (var unit in _world.Units)
+        {
+            if (!unit.InTheOpen || unit.State == UnitState.Fleeing) continue;
+            if (unit.Shoving) KeepSteppingAside(unit);
+            else if (!unit.OnPath && ActiveSite(unit.TileOf)) StepAside(unit);
+        }
+
+        foreach (var anchor in _world.Anchors)
+        {
+            if (_world.StructureAt(anchor).Built || !sites.IsHeldUp(anchor, work: 1)) continue;
+            if (units.WorkersOn(anchor, UnitState.Building) > 0) WaitForSite(anchor);
+        }
+    }
+
+    /// <summary>Those left in the water, as when a bridge falls, scramble ashore.</summary>
+    public void TickStranded()
+    {
+        foreach (var unit in _world.Units)
+        {
+            bool adrift = IsDeep(unit.TileOf) && !_world.Bridged(unit.TileOf) && unit.Alive && !Balance.Flies(unit);
+            if (adrift && NearestShore(unit.TileOf) is { } shore) Lift(unit, shore);
+        }
+    }
+
+    private bool ActiveSite(Tile cell) =>
+        _world.StructureAt(cell) is { Exists: true, Built: false, Walkable: false, Progress: var progress }
+        && (progress > 0 || units.WorkersOn(_world.AnchorOf(cell), UnitState.Building) > 0);
+
+    private void StepAside(Unit unit)
+    {
+        if (!cells.PickClearCell(unit, unit.TileOf, StepAsideRadius, out var cell)) return;
+        (unit.ShoveTo, unit.Shoving) = (cell, true);
+        Movement.StepToward(unit, cell);
+    }
+
+    private static void KeepSteppingAside(Unit unit) =>
+        unit.Shoving = !unit.OnPath && unit.DistanceTo(unit.ShoveTo) <= 1 && !Movement.StepToward(unit, unit.ShoveTo);
+
+    /// <summary>The builders wait a while, and then whoever is still in the way is carried off.</summary>
+    private void WaitForSite(Tile anchor)
+    {
+        int waited = ++_world.StructureRef(anchor).WaitTicks;
+        if (waited == 1) match.Say($"Waiting for the {match.SiteNameAt(anchor)} site to clear.");
+        if (waited < Balance.SiteShoveTicks) return;
+
+        foreach (var unit in _world.Units)
+        {
+            if (!unit.InTheOpen || _world.Distance(unit.TileOf, anchor) > 0) continue;
+            if (!cells.PickClearCell(unit, anchor, Balance.SiteClearRadius, out var cell)) continue;
+            unit.Shoving = false;
+            Lift(unit, cell);
+        }
+    }
+
+    private Tile? NearestShore(Tile from)
+    {
+        for (int radius = 1; radius <= ShoreRadius; radius++)
+        {
+            foreach (var cell in new Ring(_world, from, radius))
+            {
+                if (_world.IsOpenForDwarf(cell) && !IsDeep(cell)) return cell;
+            }
+        }
+
+        return null;
+    }
+
+    private bool IsDeep(Tile cell) => TerrainRules.Deep(_world.TerrainAt(cell));
+
+    private static void Lift(Unit unit, Tile to)
+    {
+        unit.PlaceAt(to);
+        unit.ResetPath();
+    }
+}

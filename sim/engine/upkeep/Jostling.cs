@@ -1,0 +1,124 @@
+using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Engine.Upkeep;
+
+/// <summary>Parts the player's units when they have come to stand on one cell.</summary>
+internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
+{
+    private const int UnstackRadius = 2;
+    private const int SpreadRadius = 3;
+
+    private readonly World _world = match.World;
+    private readonly VisitMarks _taken = new(match.World);
+    private readonly List<Unit> _standing = [];
+
+    public void Unstack()
+    {
+        if (!FindStanding()) return;
+        foreach (var unit in _standing)
+        {
+            if (MustGiveWay(unit)) GiveWay(unit);
+        }
+    }
+
+    /// <summary>A riser that shares its cell moves to a free one that it could have walked to.</summary>
+    public void SpreadOut(Unit unit)
+    {
+        var here = unit.TileOf;
+        if (!_world.Units.Any(other => other != unit && other.Team == unit.Team && other.InTheOpen && other.TileOf == here)) return;
+        for (int radius = 1; radius <= SpreadRadius; radius++)
+        {
+            foreach (var cell in new Ring(_world, here, radius))
+            {
+                if (!cells.IsFree(cell) || !walks.WalkLinked(here, cell, 2 * radius)) continue;
+                unit.PlaceAt(cell);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Lists the units that take up room. False when no two of them share a cell, as is usual.</summary>
+    private bool FindStanding()
+    {
+        bool stacked = false;
+        _standing.Clear();
+        _taken.Clear();
+        foreach (var unit in _world.Units)
+        {
+            if (!TakesUpRoom(unit)) continue;
+            stacked |= _taken.Contains(unit.TileOf);
+            _taken.Add(unit.TileOf);
+            _standing.Add(unit);
+        }
+
+        return stacked;
+    }
+
+    private bool TakesUpRoom(Unit unit)
+    {
+        if (!unit.IsOurs || !unit.Alive || Balance.Flies(unit)) return false;
+        bool onSlot = unit.FormationId != 0 && unit.TileOf == unit.SlotTile;
+        return (unit.Stationary && !onSlot) || Striking(unit);
+    }
+
+    /// <summary>Standing and fighting on the player's orders, or to help another by day.</summary>
+    private bool Striking(Unit unit)
+    {
+        if (unit.State != UnitState.Attacking || unit.OnPath) return false;
+        bool atOrderedStructure = unit is { TargetUnit: 0, HasTargetTile: true, AutoTarget: false };
+        return (unit.HoldOrders && (unit.OnOrderedTarget || atOrderedStructure))
+            || (unit.Helping && unit.TargetUnit != 0 && match.IsDay);
+    }
+
+    private bool MustGiveWay(Unit unit)
+    {
+        foreach (var other in _standing)
+        {
+            if (other == unit || other.TileOf != unit.TileOf) continue;
+            if (Standing(other) > Standing(unit) || (Standing(other) == Standing(unit) && other.Id < unit.Id)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Workers give way to soldiers, and soldiers to those who hold a post.</summary>
+    private static int Standing(Unit unit) => unit.IsWorker ? 0 : unit.HasPost ? 2 : 1;
+
+    private void GiveWay(Unit unit)
+    {
+        if (Hops(unit, UnstackRadius, Tether(unit))) return;
+
+        // A gatherer with no room left at its tree gives the tree up.
+        if (unit.State != UnitState.Gathering || unit.HasFarm || !Hops(unit, maxRadius: 1, tether: null)) return;
+        unit.HasJob = unit.JobOrdered = false;
+        unit.Settle(UnitState.Idle);
+    }
+
+    /// <summary>What the unit must stay near to go on with its business, and how near.</summary>
+    private (Tile Cell, int Reach)? Tether(Unit unit) => unit.State switch
+    {
+        UnitState.Gathering => (unit.JobTile, 1),
+        UnitState.Returning => (unit.HasDrop ? unit.DropTile : _world.Hearth, 1),
+        UnitState.Building or UnitState.Repairing => (unit.TargetTile, 1),
+        UnitState.Attacking when _world.UnitById(unit.TargetUnit) is { Alive: true } foe => (foe.TileOf, Balance.Range(unit)),
+        UnitState.Attacking when unit.HasTargetTile => (unit.TargetTile, Balance.Range(unit)),
+        _ => null,
+    };
+
+    private bool Hops(Unit unit, int maxRadius, (Tile Cell, int Reach)? tether)
+    {
+        for (int radius = 1; radius <= maxRadius; radius++)
+        {
+            foreach (var cell in new Ring(_world, unit.TileOf, radius))
+            {
+                if (tether is var (business, reach) && _world.Distance(cell, business) > reach) continue;
+                if (!cells.IsFree(cell) || !walks.HopReachable(unit.TileOf, cell)) continue;
+                unit.PlaceAt(cell);
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
