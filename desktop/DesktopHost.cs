@@ -12,8 +12,8 @@ public sealed class DesktopHost : IHost, IDisposable
 {
     private readonly Stopwatch _sinceLaunch = Stopwatch.StartNew();
     private readonly GameWindow _window;
-    private readonly PictureRenderer _renderer;
     private readonly SdlSpeakers _speakers;
+    private IRenderer _renderer;
     private bool _closing;
 
     /// <param name="name">The window's title, and the name of the data folder.</param>
@@ -22,10 +22,13 @@ public sealed class DesktopHost : IHost, IDisposable
     {
         SDL_SetHint(SDL_HINT_APP_NAME, name);
         InputTranslator.SetHints();
+        // Looking for a Wayland that is not there makes its library print a misleading complaint.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new SdlException("find a display");
 
         _window = new GameWindow(name);
-        _renderer = new PictureRenderer(_window);
+        _renderer = GraphicsCard.ChooseRenderer(_window);
         _speakers = new SdlSpeakers(Log);
         DataFolder = Path.Combine(
             Environment.GetFolderPath(
@@ -89,7 +92,8 @@ public sealed class DesktopHost : IHost, IDisposable
                     loop.EnterForeground();
                     break;
                 case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
-                    _renderer.DropTextures();
+                    _renderer.Dispose();
+                    _renderer = GraphicsCard.ChooseRenderer(_window);
                     break;
                 default:
                     input.Translate(next);

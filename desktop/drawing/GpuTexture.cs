@@ -6,19 +6,17 @@ namespace Kestrune.Desktop.Drawing;
 /// <summary>A texture in the renderer's memory. Its rows are kept in the game's order, row 0 first.</summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
-    public GpuTexture(SDL_Renderer* renderer, int width, int height)
+    public GpuTexture(SDL_Renderer* renderer, int width, int height, SDL_BlendMode blend)
     {
         Handle = SDL_CreateTexture(
             renderer, SDL_PIXELFORMAT_RGBA32, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
         if (Handle is null) throw new SdlException("make a texture");
+        SDL_SetTextureBlendMode(Handle, blend);
         Size = new Vector2(width, height);
     }
 
     public SDL_Texture* Handle { get; }
     public Vector2 Size { get; }
-
-    /// <summary>False when the renderer cannot blend that way.</summary>
-    public bool TrySetBlend(SDL_BlendMode blend) => SDL_SetTextureBlendMode(Handle, blend);
 
     public void SetFilter(TextureFilter filter) => SDL_SetTextureScaleMode(
         Handle, filter == TextureFilter.Point ? SDL_ScaleMode.SDL_SCALEMODE_NEAREST : SDL_ScaleMode.SDL_SCALEMODE_LINEAR);

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Kestrune.Platform.Graphics;
 
 namespace Kestrune.Desktop.Drawing;
@@ -13,11 +12,8 @@ internal sealed unsafe class TextureAtlas(SDL_Renderer* renderer)
 {
     private const int PageSide = 4096;
 
-    // Each texture's edge is repeated this far around it, so that filtering never picks up a neighbour.
-    private const int Gutter = 1;
-
     private readonly List<(GpuTexture Page, RectPacker Packer)> _pages = [];
-    private readonly Dictionary<Texture, Copy> _copies = [];
+    private readonly Dictionary<PageImage, Copy> _copies = [];
     private int _pagesInUse = 1;
     private bool _justCleared;
 
@@ -29,24 +25,24 @@ internal sealed unsafe class TextureAtlas(SDL_Renderer* renderer)
         if (_justCleared) Clear();
     }
 
-    /// <summary>The page that holds an up-to-date copy of the texture, and where its first pixel lies there.</summary>
-    public (GpuTexture Page, Vector2 Offset) Find(Texture texture)
+    /// <summary>The page that holds an up-to-date copy of a quad's pixels, and where they lie on it.</summary>
+    public (GpuTexture Page, Rect Source) Find(PageImage image, Rect source)
     {
-        if (!_copies.TryGetValue(texture, out var copy)) _copies[texture] = copy = MakeRoom(texture);
-        if (copy.Version != texture.Version) Upload(texture, copy);
-        return (copy.Page, copy.Area.Min + new Vector2(Gutter));
+        if (!_copies.TryGetValue(image, out var copy)) _copies[image] = copy = MakeRoom(image.Width, image.Height);
+        if (copy.Version != image.Texture.Version) Upload(image, copy);
+        var origin = copy.Area.Min + new Vector2(PageImage.Gutter);
+        return (copy.Page, new Rect(origin + source.Min / image.Step, source.Size / image.Step));
     }
 
-    public void Clear()
+    private void Clear()
     {
         foreach (var (page, _) in _pages) page.Dispose();
         _pages.Clear();
         _copies.Clear();
     }
 
-    private Copy MakeRoom(Texture texture)
+    private Copy MakeRoom(int width, int height)
     {
-        var (width, height) = (texture.Width + 2 * Gutter, texture.Height + 2 * Gutter);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(width, height), PageSide);
         for (var i = 0; ; i++)
         {
@@ -57,43 +53,18 @@ internal sealed unsafe class TextureAtlas(SDL_Renderer* renderer)
 
     private void AddPage()
     {
-        var page = new GpuTexture(renderer, PageSide, PageSide);
-        page.TrySetBlend(SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        var page = new GpuTexture(renderer, PageSide, PageSide, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
         _pages.Add((page, new RectPacker(PageSide, PageSide)));
     }
 
-    private static void Upload(Texture texture, Copy copy)
+    private static void Upload(PageImage image, Copy copy)
     {
-        var (width, height) = ((int)copy.Area.Width, (int)copy.Area.Height);
-        var padded = ArrayPool<Color32>.Shared.Rent(width * height);
-        for (var y = 0; y < height; y++)
-        {
-            var sourceRow = Math.Clamp(y - Gutter, 0, texture.Height - 1);
-            PadRow(texture.Pixels.Slice(sourceRow * texture.Width, texture.Width), padded.AsSpan(y * width, width));
-        }
-
-        copy.Page.Write(copy.Area, padded);
-        copy.Version = texture.Version;
-        ArrayPool<Color32>.Shared.Return(padded);
+        var pixels = ArrayPool<Color32>.Shared.Rent(image.Width * image.Height);
+        image.CopyTo(pixels);
+        copy.Page.Write(copy.Area, pixels);
+        copy.Version = image.Texture.Version;
+        ArrayPool<Color32>.Shared.Return(pixels);
     }
-
-    // Most of its work comes in the first frames, too soon for the runtime to optimise it.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void PadRow(ReadOnlySpan<Color32> source, Span<Color32> padded)
-    {
-        for (var x = 0; x < source.Length; x++) padded[x + Gutter] = Premultiplied(source[x]);
-        padded[..Gutter].Fill(padded[Gutter]);
-        padded[^Gutter..].Fill(padded[^(Gutter + 1)]);
-    }
-
-    /// <summary>With alpha multiplied in, filtering does not drag the colour of clear pixels into an outline.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Color32 Premultiplied(Color32 c) => c.A switch
-    {
-        byte.MaxValue => c,
-        0 => default,
-        _ => new Color32((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A),
-    };
 
     private sealed class Copy(GpuTexture page, Rect area)
     {

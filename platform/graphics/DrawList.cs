@@ -31,7 +31,7 @@ public sealed class DrawList
 
     public void PopClip() => Clip = _outerClips.Pop();
 
-    public void Fill(Rect area, Color color) => Add(null, default, area, color);
+    public void Fill(Rect area, Color color) => Add(null, Texture.White.Bounds, area, color);
 
     /// <summary>Stretches <paramref name="source"/>, in texture pixels, over <paramref name="area"/>.</summary>
     public void Add(Texture? texture, Rect source, Rect area, Color color) =>

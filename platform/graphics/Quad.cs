@@ -14,4 +14,7 @@ public readonly record struct Quad(
 {
     /// <summary>The smallest upright rectangle around the quad, before clipping.</summary>
     public Rect Bounds => Rect.Around(Origin, Across, Up);
+
+    /// <summary>Whether it is at most mirrored, not turned.</summary>
+    public bool IsUpright => Across.Y == 0f && Up.X == 0f;
 }

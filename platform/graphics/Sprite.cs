@@ -7,7 +7,7 @@ public sealed class Sprite(Texture texture, Rect rect, Vector2 pivot, float pixe
 {
     /// <summary>A sprite of the whole texture.</summary>
     public Sprite(Texture texture, Vector2 pivot, float pixelsPerUnit)
-        : this(texture, new Rect(0, 0, texture.Width, texture.Height), pivot, pixelsPerUnit)
+        : this(texture, texture.Bounds, pivot, pixelsPerUnit)
     {
     }
 

@@ -24,16 +24,22 @@ public sealed class Texture
         (Width, Height, Filter, _pixels) = (width, height, filter, pixels);
     }
 
+    /// <summary>What a flat fill is drawn with.</summary>
+    internal static Texture White { get; } = new(1, 1, [Color32.White], TextureFilter.Point);
+
     public int Width { get; }
     public int Height { get; }
     public TextureFilter Filter { get; }
+    public Rect Bounds => new(0, 0, Width, Height);
 
     /// <summary>Rises with every edit, which tells the host that its copy is stale.</summary>
     public int Version { get; private set; }
 
     public ReadOnlySpan<Color32> Pixels => _pixels.Value;
 
-    public Color32 this[int x, int y] => Pixels[y * Width + x];
+    public Color32 this[int x, int y] => Row(y)[x];
+
+    public ReadOnlySpan<Color32> Row(int y) => Pixels.Slice(y * Width, Width);
 
     /// <summary>The pixels, for writing. What is written before the frame ends is drawn in that frame.</summary>
     public Span<Color32> Edit()

@@ -33,7 +33,7 @@ internal static class SheetFile
         var name = cell.GetProperty("name").GetString() ?? "";
         var edges = Numbers(cell.GetProperty("rect"), 4);
         var rect = new Rect(edges[0], edges[1], edges[2], edges[3]);
-        if (rect.IsEmpty || rect.Intersect(new Rect(0, 0, texture.Width, texture.Height)) != rect)
+        if (rect.IsEmpty || rect.Intersect(texture.Bounds) != rect)
             throw new InvalidDataException($"The cell \"{name}\" lies outside the picture.");
 
         var border = cell.TryGetProperty("border", out var given) ? Numbers(given, 4) : new float[4];
