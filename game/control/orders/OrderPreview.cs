@@ -1,0 +1,84 @@
+using Kestrune.Sim.Engine;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Game.Control.Orders;
+
+/// <summary>
+/// Shows a waiting order as markers with routes. The path finder given must not be the simulation's own.
+/// </summary>
+public static class OrderPreview
+{
+    /// <summary>Appends the markers of the pending command whose place in the queue is badge - 1.</summary>
+    public static void Markers(
+        Command command, int badge, Simulation sim, Pathfinder paths, List<Marker> markers,
+        IReadOnlyList<Command> queue)
+    {
+        foreach (var marker in OrderMarks.Collect(command, badge, sim))
+        {
+            var start = command.Chained && sim.World.UnitById(marker.Unit) is { } unit
+                ? ChainOrigin(unit, sim.World, queue.Take(badge - 1), unit.Orders.Count)
+                : marker.From;
+            markers.Add(Routed(marker, start, paths));
+        }
+    }
+
+    /// <summary>Appends the markers of an order that a unit already holds in its chain.</summary>
+    public static void LinkMarkers(
+        Unit? unit, int index, int badge, Simulation sim, Pathfinder paths, List<Marker> markers)
+    {
+        if (unit is null || Link(unit, index) is not { } link) return;
+        var start = ChainOrigin(unit, sim.World, [], index);
+        markers.AddRange(OrderMarks.Collect(link, badge, sim).Select(marker => Routed(marker, start, paths)));
+    }
+
+    /// <summary>A link of a unit's chain as an order to that unit alone; null when it has no such link.</summary>
+    public static Command? Link(Unit unit, int index) => index >= 0 && index < unit.Orders.Count
+        ? unit.Orders[index] with { Units = [unit.Id], Chained = false, Index = 0 }
+        : null;
+
+    public static bool Involves(Command command, IReadOnlyList<int> ids)
+    {
+        for (int i = 0; i < ids.Count; i++)
+            if (Names(command, ids[i])) return true;
+        return false;
+    }
+
+    public static bool Names(Command command, int unit) => command.Units?.Contains(unit) ?? false;
+
+    /// <summary>Where a unit will stand once some pending commands and its first few links are done.</summary>
+    private static Tile ChainOrigin(Unit unit, World world, IEnumerable<Command> pending, int links)
+    {
+        var earlier = unit.Orders.Take(links).Concat(pending.Where(command => Names(command, unit.Id)));
+        return earlier.Select(order => LinkEnd(order, world)).LastOrDefault(end => end is not null)
+            ?? Destination(unit, world);
+    }
+
+    private static Tile? LinkEnd(Command command, World world) => command.Kind switch
+    {
+        CommandKind.Move or CommandKind.AttackTile => command.Target,
+        CommandKind.Attack => OrderMarks.CellOfLiving(command.TargetUnit, world),
+        _ => null,
+    };
+
+    /// <summary>Where the order in hand is taking a unit.</summary>
+    private static Tile Destination(Unit unit, World world)
+    {
+        if (unit.HasWaitSite) return unit.WaitSite;
+        if (unit.HasGarrison) return unit.GarrisonTile;
+        if (OrderMarks.CellOfLiving(unit.TargetUnit, world) is { } prey) return prey;
+        if (unit.HasTargetTile) return unit.TargetTile;
+        return unit.Path.Count > 0 ? unit.Path[^1] : unit.TileOf;
+    }
+
+    private static Marker Routed(Marker marker, Tile start, Pathfinder paths)
+    {
+        if (!marker.HasFrom) return marker;
+
+        List<Tile> path = [];
+        paths.ThroughGates = true;
+        bool mayStandOnGoal = marker.Kind is not (MarkerKind.Attack or MarkerKind.Gather);
+        bool found = (mayStandOnGoal && paths.Find(start, marker.At, Team.Dwarves, stopAdjacent: false, path))
+            || paths.Find(start, marker.At, Team.Dwarves, stopAdjacent: true, path);
+        return marker with { From = start, Path = path, NoPath = !found };
+    }
+}
