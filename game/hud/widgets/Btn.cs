@@ -10,6 +10,7 @@ public sealed class Btn
     /// <summary>The alpha of the label on a disabled face.</summary>
     public const float DisabledInkAlpha = 0.6f;
 
+    private const float DimmedCostIconAlpha = 0.45f;
     private const float LabelMarginX = 10;
     private const float LabelMarginY = 4;
     private const float LabelRoom = 24;
@@ -59,6 +60,31 @@ public sealed class Btn
         if (!UiSkin.Apply(Rt, _skin.FaceSprite(face))) (Rt.Sprite, Rt.Color) = (null, UiSkin.PlainColor(face));
         Label.Color = LabelColorOn(face, Label.Color);
         Label.Bold = UiSkin.LabelInk(face) == UiSkin.Cream;
+    }
+
+    /// <summary>Draws the button as locked, while orders are closed.</summary>
+    public void Dim()
+    {
+        SetFace(ButtonRole.Locked);
+        Fade(DisabledInkAlpha, DimmedCostIconAlpha);
+    }
+
+    /// <summary>Undoes <see cref="Dim"/>, leaving the idle face.</summary>
+    public void Undim()
+    {
+        SetFace(ButtonRole.Idle);
+        Fade(1, 1);
+    }
+
+    private void Fade(float alpha, float costIconAlpha)
+    {
+        Label.Color = UiSkin.Ink.WithAlpha(alpha);
+        Icon?.Color = Color.White.WithAlpha(alpha);
+        for (int i = 0; i < Cost?.Items.Count; i++)
+        {
+            Cost.Items[i].Icon?.Color = Color.White.WithAlpha(costIconAlpha);
+            Cost.Items[i].Number.Color = Label.Color;
+        }
     }
 
     private Face FaceFor(ButtonRole role) => role switch

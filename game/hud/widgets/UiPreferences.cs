@@ -21,6 +21,9 @@ public sealed class UiPreferences(Preferences preferences)
         set => preferences.SetInt(BorderKey, value ? 1 : 0);
     }
 
+    /// <summary>Draws the safe area and the border, for a developer to check. Not stored.</summary>
+    public bool ShowBorderOutline { get; set; }
+
     /// <summary>The pixels per unit on a screen at the chosen text size.</summary>
     public float FactorFor(Screen screen) => UiScale.Factor(screen.Size.X, screen.Size.Y, screen.Dpi, Large);
 }
