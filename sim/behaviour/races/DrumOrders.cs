@@ -22,7 +22,8 @@ internal sealed class DrumOrders(Match match, Buildings buildings)
         if (!PlaysGoblins) return;
         string? silence = _world.DrumOrdered ? "The war drum is quiet tonight." : Refusal();
         _world.DrumOrdered = silence is null;
-        match.Say(silence ?? $"The war drum will sound at dusk: Blind Rage for every goblin fighter ({DrumCost} food).");
+        match.Say(
+            silence ?? $"The war drum will sound at dusk: Blind Rage for every goblin fighter ({DrumCost} food).");
     }
 
     private string? Refusal() =>

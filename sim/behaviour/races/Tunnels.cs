@@ -51,8 +51,7 @@ internal sealed class Tunnels(
             }
         }
 
-        if (hurt > 0)
-            match.Say($"A tunnel mouth fell in: {(hurt == 1 ? "a rat" : $"{hurt} rats")} came up at another mouth, hurt.");
+        if (hurt > 0) ReportCaveIn(hurt == 1 ? "a rat" : $"{hurt} rats");
         mouths.MotherOpens();
     }
 
@@ -126,6 +125,9 @@ internal sealed class Tunnels(
         var mouth = mouths.NearestMouth(rat.TunnelTo, except: rat.TunnelTo);
         Surface(rat, mouth ?? (buildings.FindHall(out var hall) ? hall : _world.Hearth));
     }
+
+    private void ReportCaveIn(string rats) =>
+        match.Say($"A tunnel mouth fell in: {rats} came up at another mouth, hurt.");
 
     private void Surface(Unit rat, Tile mouth)
     {

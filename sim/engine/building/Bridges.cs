@@ -11,7 +11,7 @@ internal sealed class Bridges(World world)
     /// <summary>How well a run of water would serve, best first.</summary>
     private enum Fit { Crosses, TooLong, AlongShore, NoBanks }
 
-    /// <summary>Why no bridge can be laid here, or null. A given span receives its cells from the west or south.</summary>
+    /// <summary>Why no bridge can be laid here, or null. A given span is refilled with its cells.</summary>
     public string? Refusal(Tile cell, List<Tile>? span, Survey survey)
     {
         span?.Clear();

@@ -8,7 +8,7 @@ internal sealed class Planning(Match match, Placement placement, Bridges bridges
 {
     private readonly World _world = match.World;
 
-    /// <summary>What a plan costs here and now. A wall it replaces is credited, so either part may be negative.</summary>
+    /// <summary>What a plan costs here. A wall it replaces is credited, so either part may be negative.</summary>
     public (int Wood, int Stone) BuildCost(Tile cell, StructureKind kind)
     {
         int wood = Balance.WoodCost(kind), stone = Balance.StoneCost(kind);

@@ -3,7 +3,7 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine.Orders;
 
-/// <summary>What it means to be ordered onto one of our buildings: to man it, wait for it, build it or sleep in it.</summary>
+/// <summary>Sends a unit ordered onto one of our buildings to man it, wait for it, build it or sleep in it.</summary>
 internal sealed class Admissions(
     Match match,
     Buildings buildings,
@@ -22,7 +22,7 @@ internal sealed class Admissions(
     public bool TrySendIn(Unit unit, Tile target) =>
         unit.IsWorker ? TryBuild(unit, target) || TryShelter(unit, target) : TryMan(unit, target);
 
-    /// <summary>Tells the player why a soldier was not let in, if the cell holds a building to man. True if so.</summary>
+    /// <summary>Says why a soldier was not let in. False when the cell holds no building to man.</summary>
     public bool ReportFull(Tile target)
     {
         if (!buildings.Garrisonable(target)) return false;

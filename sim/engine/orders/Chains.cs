@@ -45,7 +45,8 @@ internal sealed class Chains(Match match, Dispatcher dispatcher)
             return;
         }
 
-        unit.Orders.Add(new() { Kind = order.Kind, Target = order.Target, TargetUnit = order.TargetUnit, Chained = true });
+        var link = new Command { Kind = order.Kind, Target = order.Target, TargetUnit = order.TargetUnit };
+        unit.Orders.Add(Command.Then(link));
     }
 
     // A soldier camped for the night stands idle, but has not finished its march.

@@ -3,7 +3,7 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine.Orders;
 
-/// <summary>Orders that name no destination: stop, go back to your own business, explore, forget a queued order.</summary>
+/// <summary>Orders that name no destination: stop, carry on as you see fit, explore, drop a queued order.</summary>
 internal sealed class UnitOrders(Match match, CellQueries cells, Garrisons garrisons, Duties duties)
 {
     /// <summary>How far from its home a released worker steps out.</summary>
@@ -81,8 +81,8 @@ internal sealed class UnitOrders(Match match, CellQueries cells, Garrisons garri
 
     private void TurnOut(Unit worker)
     {
-        if (worker.State == UnitState.Sheltered && cells.FindOpenNear(worker.HomeTile, DoorstepRadius, out var doorstep))
-            worker.PlaceAt(doorstep);
+        if (worker.State == UnitState.Sheltered && cells.FindOpenNear(worker.HomeTile, DoorstepRadius, out var door))
+            worker.PlaceAt(door);
         worker.HasHome = false;
         worker.Begin(UnitState.Idle);
     }

@@ -30,7 +30,8 @@ internal sealed class WorkOrders(World world, ResourceSearch resources, Farmers 
 
     public void CmdSetRole(in Command order)
     {
-        if (order.Index is < 0 or > (int)WorkerRole.GatherFirst || order.TargetUnit is < 0 or > (int)Resource.Food) return;
+        if (order.Index is < 0 or > (int)WorkerRole.GatherFirst) return;
+        if (order.TargetUnit is < 0 or > (int)Resource.Food) return;
         foreach (var worker in world.OurWorkers(order.Units))
             SetRole(worker, (WorkerRole)order.Index, (Resource)order.TargetUnit);
     }

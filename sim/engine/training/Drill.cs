@@ -30,8 +30,7 @@ internal sealed class Drill(
         if (!cells.FindOpenNear(anchor, ExitRadius, out var spot))
         {
             // The timer is held at 0 while the recruit waits, so it arrives here as 0 on the first tick only.
-            if (building.Timer == 0)
-                match.Say($"No room beside the {match.SiteNameAt(anchor)} for the new {match.Word(kind)}; it waits inside.");
+            if (building.Timer == 0) ReportNoRoom(anchor, kind);
             building.Timer = 0;
             return;
         }
@@ -44,6 +43,9 @@ internal sealed class Drill(
         if (recruit.IsWorker && !match.PlayerAwake) PutToBed(recruit, building, anchor);
         else rallies.ApplyRally(recruit, anchor);
     }
+
+    private void ReportNoRoom(Tile anchor, UnitKind kind) =>
+        match.Say($"No room beside the {match.SiteNameAt(anchor)} for the new {match.Word(kind)}; it waits inside.");
 
     private void PutToBed(Unit worker, in Structure trainer, Tile anchor)
     {

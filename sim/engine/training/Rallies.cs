@@ -45,12 +45,22 @@ internal sealed class Rallies(World world, TrainingQueues queues, CellQueries ce
     public void ApplyRally(Unit recruit, Tile trainer)
     {
         var (rally, goal) = (world.StructureAt(trainer).Rally, world.StructureAt(trainer).RallyTile);
-        if (rally == RallyKind.None) return;
-        if (rally == RallyKind.Building && !RallyBuilding(goal))
-            SetRally(trainer, RallyKind.None, default);
-        else if (rally == RallyKind.Building || world.IsOpenForDwarf(goal) || cells.FindOpenNear(goal, DetourRadius, out goal))
-            moves.CmdMove(Command.Move([recruit.Id], goal));
+        switch (rally)
+        {
+            case RallyKind.Building when !RallyBuilding(goal):
+                SetRally(trainer, RallyKind.None, default);
+                break;
+            case RallyKind.Building:
+            case RallyKind.Point when world.IsOpenForDwarf(goal):
+                Send(recruit, goal);
+                break;
+            case RallyKind.Point when cells.FindOpenNear(goal, DetourRadius, out var nearby):
+                Send(recruit, nearby);
+                break;
+        }
     }
+
+    private void Send(Unit recruit, Tile goal) => moves.CmdMove(Command.Move([recruit.Id], goal));
 
     private bool IsTrainer(Tile cell) => world.InBounds(cell) && queues.IsTrainer(world.StructureAt(cell));
 

@@ -37,7 +37,9 @@ internal sealed class TrainingTexts(Match match, Buildings buildings, TrainingQu
         if (!building.Built || !RaceCatalog.Trains(race, building.Kind, out var kind)) return "";
 
         string beds = building.Kind == StructureKind.Home ? Beds(_world.AnchorOf(cell), building.Queue) : "";
-        string queue = building.Queue > 0 ? $"training {building.Queue}, {FirstReady(building.Timer)}" : "nobody in training";
+        string queue = building.Queue > 0
+            ? $"training {building.Queue}, {FirstReady(building.Timer)}"
+            : "nobody in training";
         return $"{RaceWords.Building(race, building.Kind)}: trains {RaceWords.Units(race, kind)}{beds}, {queue}";
     }
 
