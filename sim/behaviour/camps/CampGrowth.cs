@@ -23,7 +23,12 @@ internal sealed class CampGrowth(Match match, CampLedger camps, CellQueries cell
         {
             if (camps.CampSite(camp, out _)) continue;
             var kind = NextCampBuilding(camp);
-            if (kind == StructureKind.None || !camps[camp].Covers(Goods.PriceOf(kind)) || !FindCampLot(camp, kind, out var lot)) continue;
+            if (kind == StructureKind.None
+                || !camps[camp].Covers(Goods.PriceOf(kind))
+                || !FindCampLot(camp, kind, out var lot))
+            {
+                continue;
+            }
 
             camps[camp] -= Goods.PriceOf(kind);
             _world.PlaceStructure(lot, kind, built: false);
@@ -36,9 +41,11 @@ internal sealed class CampGrowth(Match match, CampLedger camps, CellQueries cell
     {
         foreach (int camp in camps.Standing())
         {
-            bool wanted = camps.Built(camp, StructureKind.WarTent) > 0 && camps.CountPosted(camp, UnitKind.GoblinScout) < Balance.CampScouts;
+            bool wanted = camps.Built(camp, StructureKind.WarTent) > 0
+                && camps.CountPosted(camp, UnitKind.GoblinScout) < Balance.CampScouts;
             var post = _world.SpawnPoints[camp];
-            if (!wanted || !camps[camp].Covers(ScoutPrice) || !cells.FindOpenNear(post, ScoutRadius, out var cell)) continue;
+            if (!wanted || !camps[camp].Covers(ScoutPrice) || !cells.FindOpenNear(post, ScoutRadius, out var cell))
+                continue;
 
             camps[camp] -= ScoutPrice;
             var scout = _world.AddUnit(UnitKind.GoblinScout, Team.Raiders, cell);
@@ -57,7 +64,8 @@ internal sealed class CampGrowth(Match match, CampLedger camps, CellQueries cell
         if (food < Balance.CampFoodLow && plots == 0) return StructureKind.CampPlot;
         if (crammed && camps.Built(camp, StructureKind.LootPile) < Balance.LootPilesMax) return StructureKind.LootPile;
         if (tents == 0) return StructureKind.WarTent;
-        if (_world.WaveIndex >= ShootingPitFromWave && camps.Built(camp, StructureKind.ShootingPit) == 0) return StructureKind.ShootingPit;
+        if (_world.WaveIndex >= ShootingPitFromWave && camps.Built(camp, StructureKind.ShootingPit) == 0)
+            return StructureKind.ShootingPit;
         if (tents < Balance.WarTentsMax && _world.WaveIndex >= Balance.SecondTentFromWave) return StructureKind.WarTent;
         return plots < Balance.CampPlotsMax ? StructureKind.CampPlot : StructureKind.None;
     }
@@ -69,7 +77,8 @@ internal sealed class CampGrowth(Match match, CampLedger camps, CellQueries cell
             foreach (var corner in new Ring(_world, _world.SpawnPoints[camp], radius))
             {
                 lot = corner;
-                if (_world.CanPlaceFootprint(corner, kind) && IsClearAndRemote(WorldGrid.Lot(corner, kind))) return true;
+                if (_world.CanPlaceFootprint(corner, kind) && IsClearAndRemote(WorldGrid.Lot(corner, kind)))
+                    return true;
             }
         }
 
@@ -81,7 +90,8 @@ internal sealed class CampGrowth(Match match, CampLedger camps, CellQueries cell
     {
         foreach (var cell in lot)
         {
-            if (units.UnitAt(cell) is not null || _world.Distance(cell, _world.Hearth) < Balance.CampLotHearthGap) return false;
+            if (units.UnitAt(cell) is not null || _world.Distance(cell, _world.Hearth) < Balance.CampLotHearthGap)
+                return false;
         }
 
         return true;

@@ -28,7 +28,8 @@ internal sealed class CampGuards(
     private bool KeepsFighting(Unit guard)
     {
         if (guard.TargetUnit == 0) return false;
-        if (world.UnitById(guard.TargetUnit) is { InTheOpen: true } foe && world.Distance(foe.TileOf, guard.Post) <= Leash)
+        if (world.UnitById(guard.TargetUnit) is { InTheOpen: true } foe
+            && world.Distance(foe.TileOf, guard.Post) <= Leash)
         {
             combat.Engage(guard, foe);
             return true;

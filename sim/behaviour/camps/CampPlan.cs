@@ -23,10 +23,13 @@ internal sealed class CampPlan
     {
         var (wood, stone, food) = camps[camp];
         int cap = camps.CampCap(camp);
-        var plan = new CampPlan(new Goods(
-            Math.Min(cap, wood + Balance.CampStipendWoodAt(wave)), stone, Math.Min(cap, food + Balance.CampStipendFoodAt(wave))));
+        wood = Math.Min(cap, wood + Balance.CampStipendWoodAt(wave));
+        food = Math.Min(cap, food + Balance.CampStipendFoodAt(wave));
+        var plan = new CampPlan(new Goods(wood, stone, food));
 
-        int foragersWanted = camps.Built(camp, StructureKind.CampPlot) > 0 ? Balance.ForagersMax : Balance.ForagersPerCamp;
+        int foragersWanted = camps.Built(camp, StructureKind.CampPlot) > 0
+            ? Balance.ForagersMax
+            : Balance.ForagersPerCamp;
         plan.BuyDefence(camps.CampGuards(camp), camps.HasPalisade(camp));
         plan.BuyForagers(foragersWanted - camps.CountPosted(camp, UnitKind.Forager));
         plan.BuyRaiders(wave, camps.Built(camp, StructureKind.WarTent), camps.Built(camp, StructureKind.ShootingPit));
@@ -38,7 +41,9 @@ internal sealed class CampPlan
         int guardsWanted = hasPalisade ? Balance.CampGuardsCap : Balance.CampGuardsGrowFirst;
         if (guards < guardsWanted && Left.Food >= Balance.CampGrowThreshold)
             PostsGuard = TryPay(new Goods(Food: Balance.CampGuardPrice));
-        else if (!hasPalisade && guards >= guardsWanted && Left.Wood >= Balance.CampPalisadePrice + Balance.CampPalisadeKeep)
+        else if (!hasPalisade
+            && guards >= guardsWanted
+            && Left.Wood >= Balance.CampPalisadePrice + Balance.CampPalisadeKeep)
             RaisesPalisade = TryPay(new Goods(Wood: Balance.CampPalisadePrice));
     }
 

@@ -3,7 +3,9 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Camps;
 
-/// <summary>A forager gathers wood and stone for its camp by day, and runs home from the dark and from soldiers.</summary>
+/// <summary>
+/// A forager gathers wood and stone for its camp by day, and runs home from the dark and from soldiers.
+/// </summary>
 internal sealed class Foragers(
     Match match, CampLedger camps, CellQueries cells, Movement movement, Gathering gathering, CampChores chores)
 {
@@ -15,7 +17,8 @@ internal sealed class Foragers(
     {
         if (!_world.StructureAt(forager.Post).IsCamp) forager.Hp = 0;
         else if (!match.IsDay || SeesSoldier(forager)) Withdraw(forager);
-        else if (forager.State == UnitState.Returning || gathering.LoadDone(forager, Balance.ForagerCarry)) HaulHome(forager);
+        else if (forager.State == UnitState.Returning || gathering.LoadDone(forager, Balance.ForagerCarry))
+            HaulHome(forager);
         else if (!chores.ForagerDuty(forager)) Forage(forager);
     }
 
@@ -23,7 +26,11 @@ internal sealed class Foragers(
     {
         foreach (var unit in _world.Units)
         {
-            if (unit is { IsOurs: true, IsWorker: false, InTheOpen: true } && forager.DistanceTo(unit) <= Balance.ForagerFleeRadius) return true;
+            if (unit is { IsOurs: true, IsWorker: false, InTheOpen: true }
+                && forager.DistanceTo(unit) <= Balance.ForagerFleeRadius)
+            {
+                return true;
+            }
         }
 
         return false;

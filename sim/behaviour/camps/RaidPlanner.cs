@@ -28,7 +28,8 @@ internal sealed class RaidPlanner(Match match, CampLedger camps, CellQueries cel
         return raid;
     }
 
-    public string WavePreview() => string.Join('\n', Plans().Select(entry => Forecast(entry.Camp, Raiders(entry.Plan).Count)));
+    public string WavePreview() =>
+        string.Join('\n', Plans().Select(entry => Forecast(entry.Camp, Raiders(entry.Plan).Count)));
 
     /// <summary>A new raider by its camp.</summary>
     public Unit Muster(int camp, UnitKind kind) =>

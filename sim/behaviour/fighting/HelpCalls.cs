@@ -8,7 +8,8 @@ internal sealed class HelpCalls(Match match, TargetReach reach)
 {
     public void CallHelp(Tile at, Unit attacker)
     {
-        var helpers = Volunteers(at, attacker).OrderBy(soldier => soldier.TileOf.Chebyshev(at)).Take(Balance.HelpCap).ToList();
+        var helpers =
+            Volunteers(at, attacker).OrderBy(soldier => soldier.TileOf.Chebyshev(at)).Take(Balance.HelpCap).ToList();
         foreach (var helper in helpers) SendToHelp(helper, attacker);
 
         if (helpers.Count == 1) match.Say($"{match.Subject(helpers[0].Kind)} runs to help.");
@@ -37,8 +38,8 @@ internal sealed class HelpCalls(Match match, TargetReach reach)
     }
 
     private static bool IsFreeToHelp(Unit unit) =>
-        unit is { IsOurs: true, Alive: true, Kind: UnitKind.Warrior or UnitKind.Crossbow, Stance: not SoldierStance.Hold }
-            and { Sortie: false, ToGarrison: false, HasGarrison: false, FormationId: 0 }
+        unit is { IsOurs: true, Alive: true, Kind: UnitKind.Warrior or UnitKind.Crossbow }
+            and { Stance: not SoldierStance.Hold, Sortie: false, ToGarrison: false, HasGarrison: false, FormationId: 0 }
             and { Helping: false, TargetUnit: 0, HasTargetTile: false }
             and ({ State: UnitState.Idle or UnitState.AwaitingSite } or { State: UnitState.Moving, HoldOrders: false });
 }

@@ -3,16 +3,20 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Fighting;
 
-/// <summary>Lands blows, with all that follows from them at once: alarms, call-outs and the record of the hit.</summary>
+/// <summary>
+/// Lands blows, with all that follows from them at once: alarms, call-outs and the record of the hit.
+/// </summary>
 internal sealed class Strikes(Match match, FormationRoster formations, Alarms alarms, Garrisons garrisons)
 {
     public void HitUnit(Unit attacker, Unit target)
     {
         Wound(target, Armoured(target, Balance.Damage(attacker) + SpendCharge(attacker)));
-        if (target is { IsOurs: true, IsWorker: true, Alive: true }) alarms.RaiseAlarm(target.TileOf, attacker, target, hit: true);
+        if (target is { IsOurs: true, IsWorker: true, Alive: true })
+            alarms.RaiseAlarm(target.TileOf, attacker, target, hit: true);
         Recover(attacker, CooldownInRanks(attacker));
         Record(attacker, target.Id, target.X, target.Y);
-        if (attacker is { IsOurs: false, Team: not Team.Raiders } && target is { IsOurs: true, Alive: false }) ReportKill(attacker, target);
+        if (attacker is { IsOurs: false, Team: not Team.Raiders } && target is { IsOurs: true, Alive: false })
+            ReportKill(attacker, target);
     }
 
     public void HitStructure(Unit attacker, Tile cell)
@@ -24,7 +28,8 @@ internal sealed class Strikes(Match match, FormationRoster formations, Alarms al
     }
 
     /// <summary>A raging goblin does not guard itself, and is hurt the more.</summary>
-    public static void Wound(Unit target, int damage) => target.Hp -= target.Rage > 0 ? Balance.RageHurt(damage) : damage;
+    public static void Wound(Unit target, int damage) =>
+        target.Hp -= target.Rage > 0 ? Balance.RageHurt(damage) : damage;
 
     public static void Recover(Unit attacker, int cooldown) =>
         attacker.Cooldown = Balance.Pace(cooldown, attacker.Hungry, moreIsSlower: true);
@@ -46,12 +51,15 @@ internal sealed class Strikes(Match match, FormationRoster formations, Alarms al
     private int CooldownInRanks(Unit attacker)
     {
         int cooldown = Balance.AttackCooldown(attacker);
-        bool covered = attacker.Kind == UnitKind.Crossbow && formations.IsFormed(attacker) && formations.FrontHeld(attacker);
+        bool covered = attacker.Kind == UnitKind.Crossbow
+            && formations.IsFormed(attacker)
+            && formations.FrontHeld(attacker);
         return covered ? cooldown * Balance.FormedBowCooldownNum / Balance.FormedBowCooldownDen : cooldown;
     }
 
     private void Record(Unit attacker, int targetId, int toX, int toY) =>
-        match.Hits.Add(new Hit(attacker.Id, targetId, attacker.X, attacker.Y, toX, toY, Ranged: Balance.Range(attacker) > 1));
+        match.Hits.Add(
+            new Hit(attacker.Id, targetId, attacker.X, attacker.Y, toX, toY, Ranged: Balance.Range(attacker) > 1));
 
     private void ReportKill(Unit beast, Unit prey)
     {

@@ -11,7 +11,8 @@ internal sealed class Grove(Match match, Buildings buildings)
     public void RegrowGrove()
     {
         if (match.PlayerRace != Race.Elves || !buildings.FindHall(out var hall)) return;
-        var stumps = BareStumps(hall).OrderBy(stump => _world.Reach(stump, hall)).Take(Balance.GroveRegrowPerDawn).ToList();
+        var stumps =
+            BareStumps(hall).OrderBy(stump => _world.Reach(stump, hall)).Take(Balance.GroveRegrowPerDawn).ToList();
         foreach (var stump in stumps)
         {
             _world.SetTerrain(stump, Terrain.Forest);

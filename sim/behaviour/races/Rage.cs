@@ -36,7 +36,8 @@ internal sealed class Rage(
     {
         if (!IsOurGoblin(fallen)) return;
         if (fallen.Kind == UnitKind.Brute) StartRage(fallen.TileOf, Balance.RageReach, "a brute fell");
-        else if (fallen.Loot && fallen.Carried > 0) StartRage(fallen.TileOf, Balance.RageReach, "stolen loot was taken back");
+        else if (fallen.Loot && fallen.Carried > 0)
+            StartRage(fallen.TileOf, Balance.RageReach, "stolen loot was taken back");
     }
 
     public void RageAtARuin(Tile anchor, StructureKind kind)
@@ -57,7 +58,8 @@ internal sealed class Rage(
     /// <summary>A raging goblin forgets every order and charges the nearest foe. False when it sees none.</summary>
     public bool TickRaging(Unit goblin)
     {
-        if (units.NearestEnemy(goblin.TileOf, Team.Dwarves, Balance.RageSight, combat.MaxRange(goblin)) is not { } foe) return false;
+        if (units.NearestEnemy(goblin.TileOf, Team.Dwarves, Balance.RageSight, combat.MaxRange(goblin)) is not { } foe)
+            return false;
 
         if (goblin.State == UnitState.Garrisoned) garrisons.LeaveBuilding(goblin);
         if (goblin.FormationId != 0) formations.LeaveFormation(goblin);

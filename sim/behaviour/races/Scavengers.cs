@@ -41,7 +41,8 @@ internal sealed class Scavengers(Match match, CampLedger camps, Routes routes, M
         var nearest = Nearest.Cell(Balance.ScavengeReach);
         for (int camp = 0; camp < camps.Count; camp++)
         {
-            if (IsRobbable(camp)) nearest.Offer(_world.SpawnPoints[camp], _world.Distance(from, _world.SpawnPoints[camp]));
+            if (IsRobbable(camp))
+                nearest.Offer(_world.SpawnPoints[camp], _world.Distance(from, _world.SpawnPoints[camp]));
         }
 
         return nearest.TryGet(out found);
@@ -63,7 +64,9 @@ internal sealed class Scavengers(Match match, CampLedger camps, Routes routes, M
 
     private Resource Richest(int camp)
     {
-        var richest = camps.Stock(camp, Resource.Stone) > camps.Stock(camp, Resource.Wood) ? Resource.Stone : Resource.Wood;
+        var richest = camps.Stock(camp, Resource.Stone) > camps.Stock(camp, Resource.Wood)
+            ? Resource.Stone
+            : Resource.Wood;
         return camps.Stock(camp, Resource.Food) > camps.Stock(camp, richest) ? Resource.Food : richest;
     }
 

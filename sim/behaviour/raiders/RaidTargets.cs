@@ -42,9 +42,11 @@ internal sealed class RaidTargets(Match match, Buildings buildings, Routes route
     private void FindSite(Unit raider)
     {
         if (raider.Kind == UnitKind.Ram && BuiltSolidNear(raider.TileOf)) return;
-        if (buildings.FindNearest(raider.TileOf, Balance.RaiderSiteRadius, static (in site) => site.IsOurSite, out var site))
+        if (buildings.FindNearest(raider.TileOf, Balance.RaiderSiteRadius, IsSite, out var site))
             Takes(raider, site, Balance.RaiderSiteSearch);
     }
+
+    private static bool IsSite(in Structure structure) => structure.IsOurSite;
 
     private bool BuiltSolidNear(Tile from)
     {
@@ -59,7 +61,8 @@ internal sealed class RaidTargets(Match match, Buildings buildings, Routes route
 
     private bool Takes(Unit raider, Tile target, int maxExpansions)
     {
-        if (!knowledge.RaiderKnows(target) || !routes.Probe(raider.TileOf, target, Team.Raiders, _probe, maxExpansions)) return false;
+        if (!knowledge.RaiderKnows(target) || !routes.Probe(raider.TileOf, target, Team.Raiders, _probe, maxExpansions))
+            return false;
         (raider.TargetTile, raider.HasTargetTile, raider.Repath) = (target, true, Routes.MarchRepathTicks);
         raider.DropPath();
         raider.Path.Items.AddRange(_probe.Items);

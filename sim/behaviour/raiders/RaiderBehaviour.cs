@@ -4,7 +4,9 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Raiders;
 
-/// <summary>What a raider on the night's raid does with its tick. The first rung of the ladder that acts ends it.</summary>
+/// <summary>
+/// What a raider on the night's raid does with its tick. The first rung of the ladder that acts ends it.
+/// </summary>
 internal sealed class RaiderBehaviour(
     Match match,
     UnitQueries units,
@@ -37,7 +39,8 @@ internal sealed class RaiderBehaviour(
     {
         int range = Balance.AggroRange(raider);
         return range > 0
-            && combat.Attacks(raider, selfDefence.WildAttackerOf(raider) ?? units.NearestUnit(raider.TileOf, Team.Dwarves, range));
+            && combat.Attacks(
+                raider, selfDefence.WildAttackerOf(raider) ?? units.NearestUnit(raider.TileOf, Team.Dwarves, range));
     }
 
     /// <summary>The hall, unless something on the way has caught the raider's eye.</summary>

@@ -12,7 +12,8 @@ internal sealed class SelfDefence(World world, Combat combat)
 
     /// <summary>The raider's target, while that can still be seen and is near enough to go on with.</summary>
     public Unit? FoeInHand(Unit raider) =>
-        world.UnitById(raider.TargetUnit) is { Exposed: true } foe && raider.DistanceTo(foe) <= Balance.AggroRange(raider) + ChaseSlack
+        world.UnitById(raider.TargetUnit) is { Exposed: true } foe
+            && raider.DistanceTo(foe) <= Balance.AggroRange(raider) + ChaseSlack
             ? foe
             : null;
 
@@ -49,7 +50,8 @@ internal sealed class SelfDefence(World world, Combat combat)
         var nearest = Nearest.Unit(Balance.AggroRange(raider));
         foreach (var unit in world.Units)
         {
-            if (unit.TargetUnit == raider.Id && unit.IsOurs && unit.Exposed) nearest.Offer(unit, raider.DistanceTo(unit));
+            if (unit.TargetUnit == raider.Id && unit.IsOurs && unit.Exposed)
+                nearest.Offer(unit, raider.DistanceTo(unit));
         }
 
         return nearest.Best;

@@ -13,7 +13,9 @@ internal sealed class Theft(Match match, CampLedger camps, Alarms alarms)
     {
         ref readonly var building = ref _world.StructureAt(cell);
         if (building.IsTended) return building.Stock > 0;
-        return building.Built && (Balance.IsHall(building.Kind) || building.Kind == StructureKind.Storehouse) && _world.TotalHeld > 0;
+        return building.Built
+            && (Balance.IsHall(building.Kind) || building.Kind == StructureKind.Storehouse)
+            && _world.TotalHeld > 0;
     }
 
     public void Snatch(Unit thief, Unit victim)
@@ -22,7 +24,8 @@ internal sealed class Theft(Match match, CampLedger camps, Alarms alarms)
         int amount = Pocket(thief, victim.Carrying, victim.Carried);
         victim.Carried -= amount;
         if (victim.Carried == 0) victim.DropLoad();
-        match.Say($"A raider snatched {amount} {Stocks.ResourceName(thief.Carrying)} from {RaceWords.A(match.Word(UnitKind.Worker))}.");
+        string carrier = RaceWords.A(match.Word(UnitKind.Worker));
+        match.Say($"A raider snatched {amount} {Stocks.ResourceName(thief.Carrying)} from {carrier}.");
         alarms.RaiseAlarm(victim.TileOf, thief, victim, hit: false);
     }
 
@@ -44,7 +47,8 @@ internal sealed class Theft(Match match, CampLedger camps, Alarms alarms)
         var scarcest = new Nearest<Resource>(within: int.MaxValue - 1);
         foreach (var resource in (ReadOnlySpan<Resource>)[Resource.Food, Resource.Wood, Resource.Stone])
         {
-            if (_world.Held(resource) > 0) scarcest.Offer(resource, camps.IsCamp(camp) ? camps.Stock(camp, resource) : 0);
+            if (_world.Held(resource) > 0)
+                scarcest.Offer(resource, camps.IsCamp(camp) ? camps.Stock(camp, resource) : 0);
         }
 
         return scarcest.Found ? scarcest.Best : Resource.Food;

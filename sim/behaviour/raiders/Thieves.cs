@@ -42,7 +42,8 @@ internal sealed class Thieves(
     private bool FightsBack(Unit thief)
     {
         var foe = selfDefence.FoeInHand(thief);
-        if (foe is null || (foe.Team != Team.Wild && foe.TargetUnit != thief.Id)) return combat.Attacks(thief, selfDefence.AttackerOf(thief));
+        if (foe is null || (foe.Team != Team.Wild && foe.TargetUnit != thief.Id))
+            return combat.Attacks(thief, selfDefence.AttackerOf(thief));
         combat.Engage(thief, foe);
         return true;
     }
@@ -98,7 +99,8 @@ internal sealed class Thieves(
 
     private bool FindsMark(Unit thief)
     {
-        if (!NearestMark(thief).TryGet(out var mark) || !routes.Probe(thief.TileOf, mark.Cell, Team.Wild, _probe)) return false;
+        if (!NearestMark(thief).TryGet(out var mark) || !routes.Probe(thief.TileOf, mark.Cell, Team.Wild, _probe))
+            return false;
         if (mark.Carrier is { } carrier) thief.TargetUnit = carrier.Id;
         else (thief.TargetTile, thief.HasTargetTile) = (mark.Cell, true);
         thief.WorkTimer = 0;
@@ -111,12 +113,14 @@ internal sealed class Thieves(
         var nearest = new Nearest<(Tile, Unit?)>(Balance.StealSearch);
         foreach (var anchor in _world.Anchors)
         {
-            if (theft.Stealable(anchor) && knowledge.RaiderKnows(anchor)) nearest.Offer((anchor, null), _world.Distance(thief.TileOf, anchor));
+            if (theft.Stealable(anchor) && knowledge.RaiderKnows(anchor))
+                nearest.Offer((anchor, null), _world.Distance(thief.TileOf, anchor));
         }
 
         foreach (var unit in _world.Units)
         {
-            if (IsCarrier(unit) && knowledge.RaiderSees(unit.TileOf)) nearest.Offer((unit.TileOf, unit), thief.DistanceTo(unit));
+            if (IsCarrier(unit) && knowledge.RaiderSees(unit.TileOf))
+                nearest.Offer((unit.TileOf, unit), thief.DistanceTo(unit));
         }
 
         return nearest;
@@ -129,7 +133,8 @@ internal sealed class Thieves(
         {
             if (++thief.WorkTimer <= Patience && knowledge.HasLoot()) return true;
             thief.WorkTimer = 0;
-            if (camps.IsCamp(thief.FromCamp) && camps.Built(thief.FromCamp, StructureKind.WarTent) > 0) thief.Goal = RaidGoal.Break;
+            if (camps.IsCamp(thief.FromCamp) && camps.Built(thief.FromCamp, StructureKind.WarTent) > 0)
+                thief.Goal = RaidGoal.Break;
         }
 
         if (thief.Goal == RaidGoal.Steal) StartHaul(thief);
@@ -145,7 +150,8 @@ internal sealed class Thieves(
     /// <summary>Goes as a beast would: around walls, never through them.</summary>
     private void WalkTowards(Unit thief, Tile goal)
     {
-        if (routes.Keep(thief, goal, Stop.Beside, Team.Wild, SneakRepathTicks)) movement.MoveAlong(thief, UnitState.Moving);
+        if (routes.Keep(thief, goal, Stop.Beside, Team.Wild, SneakRepathTicks))
+            movement.MoveAlong(thief, UnitState.Moving);
         else (thief.Repath, thief.HasTargetTile, thief.TargetUnit) = (SneakRepathTicks, false, 0);
     }
 

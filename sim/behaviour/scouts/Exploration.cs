@@ -4,7 +4,8 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Sim.Behaviour.Scouts;
 
 /// <summary>A scout's walk from one edge of the known map to the next, until none is left.</summary>
-internal sealed class Exploration(Match match, FrontierSearch frontier, CellQueries cells, Routes routes, Movement movement)
+internal sealed class Exploration(
+    Match match, FrontierSearch frontier, CellQueries cells, Routes routes, Movement movement)
 {
     /// <summary>The pause before choosing again when a target was uncovered from afar.</summary>
     private const int GlanceTicks = 5;
@@ -80,7 +81,8 @@ internal sealed class Exploration(Match match, FrontierSearch frontier, CellQuer
         if (!IsWalking(scout) && !HeadHome(scout)) scout.Settle(UnitState.Idle);
         if (_scoutBlockedDay == _world.WaveIndex) return;
         _scoutBlockedDay = _world.WaveIndex;
-        match.Say($"{match.Subject(UnitKind.Scout)} finds every way on watched by enemies and falls back to look again.");
+        match.Say(
+            $"{match.Subject(UnitKind.Scout)} finds every way on watched by enemies and falls back to look again.");
     }
 
     private void Finish(Unit scout)
@@ -93,7 +95,8 @@ internal sealed class Exploration(Match match, FrontierSearch frontier, CellQuer
 
     private bool HeadHome(Unit scout)
     {
-        if (!cells.FindOpenNear(_world.Hearth, HallYard, out var yard) || !routes.Find(scout, yard, Stop.On)) return false;
+        if (!cells.FindOpenNear(_world.Hearth, HallYard, out var yard) || !routes.Find(scout, yard, Stop.On))
+            return false;
         scout.SetOff();
         return true;
     }

@@ -3,7 +3,9 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Scouts;
 
-/// <summary>Finds the nearest known cell that borders the unknown, by a way that keeps clear of known dangers.</summary>
+/// <summary>
+/// Finds the nearest known cell that borders the unknown, by a way that keeps clear of known dangers.
+/// </summary>
 internal sealed class FrontierSearch(World world)
 {
     /// <summary>A scout that starts in danger may cross this many unsafe cells to get out of it.</summary>
@@ -58,7 +60,8 @@ internal sealed class FrontierSearch(World world)
         foreach (var unit in world.Units)
         {
             if (!ScoutEvasion.Shuns(scout, unit) || !world.Vision.IsVisible(scout.Team, unit.TileOf)) continue;
-            _dangers.Add(new Danger(unit.TileOf, Math.Max(Balance.ScoutAvoidRadius, ScoutEvasion.HunterBerth(scout, unit))));
+            _dangers.Add(
+                new Danger(unit.TileOf, Math.Max(Balance.ScoutAvoidRadius, ScoutEvasion.HunterBerth(scout, unit))));
         }
     }
 
@@ -97,7 +100,8 @@ internal sealed class FrontierSearch(World world)
             var next = cell + step;
             if (!world.InBounds(next) || _visited.Contains(next) || !world.Steps(cell, next)) continue;
             _visited.Add(next);
-            if (world.Vision.IsExplored(team, next) && world.IsOpenForDwarf(next)) _steps.Add(new Step(next, index, depth + 1));
+            if (world.Vision.IsExplored(team, next) && world.IsOpenForDwarf(next))
+                _steps.Add(new Step(next, index, depth + 1));
         }
     }
 

@@ -71,7 +71,8 @@ internal sealed class ScoutBehaviour(
         }
 
         if (scout.State == UnitState.Moving) movement.MoveAlong(scout, UnitState.Idle);
-        else if (scout is { Posted: true, Repath: 0 } && _world.Distance(scout.TileOf, scout.Post) > 1) routes.ReturnToPost(scout);
+        else if (scout is { Posted: true, Repath: 0 } && _world.Distance(scout.TileOf, scout.Post) > 1)
+            routes.ReturnToPost(scout);
     }
 
     private void TickTheirs(Unit scout)

@@ -20,7 +20,9 @@ internal sealed class ScoutEvasion(World world, Routes routes, Movement movement
 
     /// <summary>An enemy that can and would do the scout harm.</summary>
     public static bool Shuns(Unit scout, Unit other) =>
-        other.Team != scout.Team && other is { InTheOpen: true, IsScout: false, Kind: not UnitKind.Forager } && Balance.Damage(other) > 0;
+        other.Team != scout.Team
+            && other is { InTheOpen: true, IsScout: false, Kind: not UnitKind.Forager }
+            && Balance.Damage(other) > 0;
 
     /// <summary>A beast nearly as fast as the scout must be kept beyond its own senses; 0 for anything else.</summary>
     public static int HunterBerth(Unit scout, Unit other) =>
@@ -61,7 +63,8 @@ internal sealed class ScoutEvasion(World world, Routes routes, Movement movement
         {
             if (!Shuns(scout, unit)) continue;
             int distance = scout.DistanceTo(unit);
-            if (distance <= Math.Max(Balance.ScoutFleeRadius, HunterBerth(scout, unit)) + wariness) nearest.Offer(unit, distance);
+            if (distance <= Math.Max(Balance.ScoutFleeRadius, HunterBerth(scout, unit)) + wariness)
+                nearest.Offer(unit, distance);
         }
 
         return nearest.Best;
@@ -96,7 +99,8 @@ internal sealed class ScoutEvasion(World world, Routes routes, Movement movement
         foreach (var cell in CellRect.Around(scout.TileOf, Balance.ScoutEscapeReach))
         {
             int safety = threat.DistanceTo(cell);
-            if (safety < threat.DistanceTo(scout) + LeastGain || !world.IsOpenForDwarf(cell) || _tried.Contains(cell)) continue;
+            if (safety < threat.DistanceTo(scout) + LeastGain || !world.IsOpenForDwarf(cell) || _tried.Contains(cell))
+                continue;
             int merit = SafetyWeight * safety + (world.Vision.IsExplored(scout.Team, cell) ? KnownGroundBonus : 0);
             best.Offer(cell, scout.DistanceTo(cell) + home.Manhattan(cell) / 2 - merit);
         }

@@ -43,7 +43,8 @@ internal sealed class Assault(
     {
         if (soldier is not { FormationId: 0, HasReturn: false, Helping: false, Orders.Count: 0 }) return false;
         if (!TakesStructures(soldier)) return false;
-        if (soldier.Posted) return IsAtPost(soldier) && PickStructureTarget(soldier, soldier.Post, Balance.PostReach(soldier));
+        if (soldier.Posted)
+            return IsAtPost(soldier) && PickStructureTarget(soldier, soldier.Post, Balance.PostReach(soldier));
         if (soldier.HoldOrders || soldier.State != UnitState.Idle || !PickNearby(soldier)) return false;
         soldier.MarkReturn();
         return true;
@@ -72,7 +73,9 @@ internal sealed class Assault(
         else
         {
             if (soldier.AutoTarget) reach.ForgetLater(soldier, target);
-            else match.Say($"No way through to the {(_world.StructureAt(target).Wild ? "den" : camps.CampNameAt(target))}.");
+            else
+                match.Say(
+                    $"No way through to the {(_world.StructureAt(target).Wild ? "den" : camps.CampNameAt(target))}.");
             StandDown(soldier);
         }
     }
@@ -82,7 +85,9 @@ internal sealed class Assault(
 
     private bool PickStructureTarget(Unit soldier, Tile from, int radius)
     {
-        if (!hostiles.FindNearestHostileStructure(from, radius, defendedOnly: !soldier.HoldOrders, capped: true, out var target)) return false;
+        bool defendedOnly = !soldier.HoldOrders;
+        if (!hostiles.FindNearestHostileStructure(from, radius, defendedOnly, capped: true, out var target))
+            return false;
         if (!HasShortWay(soldier, target, radius) || !LikesTheOdds(soldier, target)) return false;
         (soldier.TargetUnit, soldier.TargetTile) = (0, target);
         soldier.HasTargetTile = soldier.AutoTarget = true;

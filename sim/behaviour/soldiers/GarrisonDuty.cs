@@ -6,7 +6,13 @@ namespace Kestrune.Sim.Behaviour.Soldiers;
 
 /// <summary>A soldier's life around the building it mans: waiting for it, walking in, and sallying out.</summary>
 internal sealed class GarrisonDuty(
-    Match match, Buildings buildings, Garrisons garrisons, UnitQueries units, Routes routes, Movement movement, Combat combat)
+    Match match,
+    Buildings buildings,
+    Garrisons garrisons,
+    UnitQueries units,
+    Routes routes,
+    Movement movement,
+    Combat combat)
 {
     private readonly World _world = match.World;
     private readonly List<Unit> _waiters = [];
@@ -62,7 +68,8 @@ internal sealed class GarrisonDuty(
         _waiters.Clear();
         foreach (var unit in _world.Units)
         {
-            if (unit is { HasWaitSite: true, Alive: true, IsOurs: true } && buildings.Garrisonable(unit.WaitSite)) _waiters.Add(unit);
+            if (unit is { HasWaitSite: true, Alive: true, IsOurs: true } && buildings.Garrisonable(unit.WaitSite))
+                _waiters.Add(unit);
         }
 
         if (_waiters.Count == 0) return;

@@ -33,14 +33,18 @@ internal sealed class GarrisonFire(Match match, UnitQueries units, HostileStruct
             Strikes.Wound(enemy, Balance.Damage(soldier));
             Record(soldier, inTower, enemy.Id, enemy.X, enemy.Y);
         }
-        else if (shoots && inTower && hostiles.FindNearestHostileStructure(post, range, defendedOnly: false, capped: false, out var mark))
+        else if (shoots
+            && inTower
+            && hostiles.FindNearestHostileStructure(post, range, defendedOnly: false, capped: false, out var mark))
         {
             _world.StructureRef(mark).Hp -= Balance.StructureDamage(soldier);
             Record(soldier, inTower, targetId: 0, mark.CentreX, mark.CentreY);
         }
     }
 
-    /// <summary>Looks as far as the height would carry a shot to the lowest ground, then tests the true heights.</summary>
+    /// <summary>
+    /// Looks as far as the height would carry a shot to the lowest ground, then tests the true heights.
+    /// </summary>
     private Unit? EnemyInRange(Tile post, int range, bool shoots)
     {
         int RangeDownTo(int height) => shoots ? range + Elevation.RangeBonus(_world.HeightAt(post), height) : range;
@@ -53,7 +57,8 @@ internal sealed class GarrisonFire(Match match, UnitQueries units, HostileStruct
     {
         bool shot = soldier.Kind == UnitKind.Crossbow;
         int cooldown = Balance.AttackCooldown(soldier);
-        Strikes.Recover(soldier, shot && inTower ? cooldown * Balance.TowerCooldownNum / Balance.TowerCooldownDen : cooldown);
+        Strikes.Recover(
+            soldier, shot && inTower ? cooldown * Balance.TowerCooldownNum / Balance.TowerCooldownDen : cooldown);
         var post = soldier.GarrisonTile;
         match.Hits.Add(new Hit(soldier.Id, targetId, post.CentreX, post.CentreY, toX, toY, shot));
     }

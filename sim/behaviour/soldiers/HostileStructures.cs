@@ -14,7 +14,8 @@ internal sealed class HostileStructures(World world, DefendedArea defences, Camp
         {
             if (anchor.Chebyshev(from) > radius || !world.StructureAt(anchor).IsEnemy) continue;
             if (defendedOnly && !defences.IsDefended(anchor)) continue;
-            if (!capped || AutoAttackers(anchor) < Balance.StructureAttackers) nearest.Offer(anchor, world.Distance(from, anchor));
+            if (!capped || AutoAttackers(anchor) < Balance.StructureAttackers)
+                nearest.Offer(anchor, world.Distance(from, anchor));
         }
 
         return nearest.TryGet(out found);
@@ -35,7 +36,8 @@ internal sealed class HostileStructures(World world, DefendedArea defences, Camp
         foreach (var unit in world.Units)
         {
             if (unit is not { IsOurs: true, InTheOpen: true, Kind: not (UnitKind.Worker or UnitKind.Scout) }) continue;
-            bool wouldJoin = !unit.HoldOrders && world.Distance(unit.TileOf, leader.TileOf) <= Balance.AutoRaidJoinRadius;
+            bool wouldJoin = !unit.HoldOrders
+                && world.Distance(unit.TileOf, leader.TileOf) <= Balance.AutoRaidJoinRadius;
             if (wouldJoin || unit == leader || HasPicked(unit, target)) count++;
         }
 
@@ -48,7 +50,8 @@ internal sealed class HostileStructures(World world, DefendedArea defences, Camp
         int seen = 0;
         foreach (var unit in world.Units)
         {
-            bool armed = unit is { IsOurs: false, InTheOpen: true, Kind: not UnitKind.Forager } && Balance.Damage(unit) > 0;
+            bool armed = unit is { IsOurs: false, InTheOpen: true, Kind: not UnitKind.Forager }
+                && Balance.Damage(unit) > 0;
             bool near = armed && world.Distance(unit.TileOf, target) <= Balance.AutoRaidDefenderRadius;
             if (near && world.Vision.IsVisible(Team.Dwarves, unit.TileOf)) seen++;
         }
@@ -69,5 +72,6 @@ internal sealed class HostileStructures(World world, DefendedArea defences, Camp
         return count;
     }
 
-    private static bool HasPicked(Unit unit, Tile target) => unit.HasTargetTile && unit.AutoTarget && unit.TargetTile == target;
+    private static bool HasPicked(Unit unit, Tile target) =>
+        unit.HasTargetTile && unit.AutoTarget && unit.TargetTile == target;
 }

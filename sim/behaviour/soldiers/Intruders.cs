@@ -20,7 +20,8 @@ internal sealed class Intruders(World world, DefendedArea defences, TargetReach 
             if (unit.IsOurs || !unit.InTheOpen) continue;
             int distance = soldier.DistanceTo(unit);
             bool threat = IsSeenRaiding(unit) || (distance <= Balance.DayAnswerRadius && RaisedAlarm(unit));
-            if (threat && !reach.RememberedUnreachable(soldier, unit) && Answering(unit) < EnoughAnswering) nearest.Offer(unit, distance);
+            if (threat && !reach.RememberedUnreachable(soldier, unit) && Answering(unit) < EnoughAnswering)
+                nearest.Offer(unit, distance);
         }
 
         if (nearest.Best is not { } chosen) return null;
@@ -35,7 +36,11 @@ internal sealed class Intruders(World world, DefendedArea defences, TargetReach 
         var nearest = Nearest.Unit();
         foreach (var unit in world.Units)
         {
-            if (unit is not { IsOurs: false, Alive: true, Kind: not UnitKind.GoblinScout } || !defences.IsDefended(unit.TileOf)) continue;
+            if (unit is not { IsOurs: false, Alive: true, Kind: not UnitKind.GoblinScout }
+                || !defences.IsDefended(unit.TileOf))
+            {
+                continue;
+            }
             nearest.Offer(unit, soldier.DistanceTo(unit) + (IsUrgent(unit) ? 0 : NotUrgent));
         }
 

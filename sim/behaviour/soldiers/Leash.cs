@@ -11,7 +11,8 @@ internal sealed class Leash(World world, Combat combat)
     private const int PostSlack = 3;
 
     /// <summary>The soldier goes on fighting the foe that it has.</summary>
-    public bool Holds(Unit soldier, Unit foe) => Holds(soldier, foe, soldier.Helping, soldier.State == UnitState.Moving);
+    public bool Holds(Unit soldier, Unit foe) =>
+        Holds(soldier, foe, soldier.Helping, soldier.State == UnitState.Moving);
 
     /// <summary>
     /// The soldier would keep this foe if it took it up now. Taking up any other would freeze it, picking the
@@ -33,7 +34,10 @@ internal sealed class Leash(World world, Combat combat)
         if (!helping && foe.IsScout && distance > Math.Max(1, Balance.Range(soldier)) + 1) return false;
         if (soldier.Stance == SoldierStance.Hold && distance > combat.RangeAgainst(soldier, foe.TileOf)) return false;
         if (onErrand) return true;
-        if (soldier.Stance == SoldierStance.Pursue) return distance <= Balance.PursueSight(soldier) + Balance.PursueLeash;
-        return marching || !soldier.Posted || world.Distance(foe.TileOf, soldier.Post) <= Balance.PostReach(soldier) + PostSlack;
+        if (soldier.Stance == SoldierStance.Pursue)
+            return distance <= Balance.PursueSight(soldier) + Balance.PursueLeash;
+        return marching
+            || !soldier.Posted
+            || world.Distance(foe.TileOf, soldier.Post) <= Balance.PostReach(soldier) + PostSlack;
     }
 }

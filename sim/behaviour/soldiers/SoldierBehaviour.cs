@@ -6,7 +6,9 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Soldiers;
 
-/// <summary>What one of the player's soldiers does with its tick. The first rung of the ladder that acts ends it.</summary>
+/// <summary>
+/// What one of the player's soldiers does with its tick. The first rung of the ladder that acts ends it.
+/// </summary>
 internal sealed class SoldierBehaviour(
     Rage rage,
     GarrisonDuty garrison,

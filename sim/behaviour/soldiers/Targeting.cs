@@ -14,11 +14,13 @@ internal sealed class Targeting(Match match, UnitQueries units, DefendedArea def
         _world.UnitById(soldier.TargetUnit) is { } foe && leash.Holds(soldier, foe) ? foe : null;
 
     public bool WakesToEnemy(Unit soldier) =>
-        Target(soldier, units.NearestEnemy(soldier.TileOf, Team.Dwarves, AlertRange(soldier), combat.MaxRange(soldier)));
+        Target(
+            soldier, units.NearestEnemy(soldier.TileOf, Team.Dwarves, AlertRange(soldier), combat.MaxRange(soldier)));
 
     /// <summary>On its way to a structure, a soldier deals with whoever comes near.</summary>
     public bool MeetsEnemy(Unit soldier) =>
-        Target(soldier, Keepable(soldier, units.NearestEnemy(soldier.TileOf, Team.Dwarves, Balance.AggroRange(soldier))));
+        Target(
+            soldier, Keepable(soldier, units.NearestEnemy(soldier.TileOf, Team.Dwarves, Balance.AggroRange(soldier))));
 
     /// <summary>Goes for the nearest enemy that is at one of our own.</summary>
     public bool AnswersBiter(Unit soldier)
@@ -55,7 +57,8 @@ internal sealed class Targeting(Match match, UnitQueries units, DefendedArea def
         foreach (var unit in _world.Units)
         {
             if (unit is not { State: UnitState.Attacking, IsOurs: false, Alive: true }) continue;
-            if (_world.UnitById(unit.TargetUnit) is { Alive: true, IsOurs: true }) nearest.Offer(unit, soldier.DistanceTo(unit));
+            if (_world.UnitById(unit.TargetUnit) is { Alive: true, IsOurs: true })
+                nearest.Offer(unit, soldier.DistanceTo(unit));
         }
 
         return nearest.Best;
@@ -71,7 +74,8 @@ internal sealed class Targeting(Match match, UnitQueries units, DefendedArea def
         _ => AlertRange(soldier),
     };
 
-    private Unit? Keepable(Unit soldier, Unit? enemy) => enemy is not null && leash.WouldHold(soldier, enemy) ? enemy : null;
+    private Unit? Keepable(Unit soldier, Unit? enemy) =>
+        enemy is not null && leash.WouldHold(soldier, enemy) ? enemy : null;
 
     private static bool Target(Unit soldier, Unit? enemy)
     {

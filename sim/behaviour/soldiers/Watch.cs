@@ -5,7 +5,9 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Soldiers;
 
-/// <summary>A soldier with no foe at hand: it keeps to its place, and comes to where the settlement is attacked.</summary>
+/// <summary>
+/// A soldier with no foe at hand: it keeps to its place, and comes to where the settlement is attacked.
+/// </summary>
 internal sealed class Watch(
     Match match,
     Routes routes,
@@ -48,7 +50,8 @@ internal sealed class Watch(
         if (defences.IsDefended(soldier.TileOf)) return false;
         if (soldier.NeedsPath)
         {
-            if (cells.FindOpenNear(_world.Hearth, HallYard, out var yard) && routes.Find(soldier, yard, Stop.On)) soldier.SetOff();
+            if (cells.FindOpenNear(_world.Hearth, HallYard, out var yard) && routes.Find(soldier, yard, Stop.On))
+                soldier.SetOff();
             soldier.Repath = Routes.RepathTicks;
         }
 
@@ -105,7 +108,9 @@ internal sealed class Watch(
     private void Rally(Unit soldier)
     {
         soldier.Repath = Balance.RallyRepathTicks;
-        var stand = intruders.RallyTarget(soldier) is { } raider ? defences.ClosestReachable(soldier, raider.TileOf) : soldier.TileOf;
+        var stand = intruders.RallyTarget(soldier) is { } raider
+            ? defences.ClosestReachable(soldier, raider.TileOf)
+            : soldier.TileOf;
         if (stand == soldier.TileOf)
         {
             Homeward.ReturnToHuddle(soldier);

@@ -30,7 +30,8 @@ internal sealed class Bears(World world, UnitQueries units, Buildings buildings,
         return false;
     }
 
-    private bool FindsIntruder(Unit bear) => combat.Attacks(bear, units.NearestEnemy(bear.Post, Team.Wild, Balance.BearRadius));
+    private bool FindsIntruder(Unit bear) =>
+        combat.Attacks(bear, units.NearestEnemy(bear.Post, Team.Wild, Balance.BearRadius));
 
     private bool BreaksBuilding(Unit bear)
     {

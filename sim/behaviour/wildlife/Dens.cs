@@ -22,7 +22,8 @@ internal sealed class Dens(Match match, CellQueries cells, Wolves wolves, Bears 
         foreach (var (den, kind) in _world.Dens.Zip(_world.DenPacks))
         {
             if (!_world.StructureAt(den).Wild || PackAt(den) >= Balance.PackSize(kind)) continue;
-            if (cells.FindOpenNear(den, Balance.WolfHomeRadius, out var lair)) _world.AddUnit(kind, Team.Wild, lair).PostAt(den);
+            if (cells.FindOpenNear(den, Balance.WolfHomeRadius, out var lair))
+                _world.AddUnit(kind, Team.Wild, lair).PostAt(den);
         }
     }
 
@@ -31,7 +32,8 @@ internal sealed class Dens(Match match, CellQueries cells, Wolves wolves, Bears 
         var nearest = Nearest.Unit(Balance.WolfProwlRadius);
         foreach (var unit in _world.Units)
         {
-            if (unit is { Kind: UnitKind.Wolf, Team: Team.Wild, Alive: true }) nearest.Offer(unit, _world.Distance(unit.TileOf, _world.Hearth));
+            if (unit is { Kind: UnitKind.Wolf, Team: Team.Wild, Alive: true })
+                nearest.Offer(unit, _world.Distance(unit.TileOf, _world.Hearth));
         }
 
         if (nearest.Best is { } wolf) match.Say($"Wolves prowl to the {Compass.Bearing(_world.Hearth, wolf.TileOf)}.");
@@ -46,9 +48,11 @@ internal sealed class Dens(Match match, CellQueries cells, Wolves wolves, Bears 
             : $"wolf den: {pack} {(pack == 1 ? "wolf" : "wolves")}";
     }
 
-    public bool IsBearDen(Tile den) => _world.Dens.IndexOf(den) is >= 0 and var index && _world.DenPacks[index] == UnitKind.Bear;
+    public bool IsBearDen(Tile den) =>
+        _world.Dens.IndexOf(den) is >= 0 and var index && _world.DenPacks[index] == UnitKind.Bear;
 
-    private int PackAt(Tile den) => _world.Units.Count(unit => unit is { Team: Team.Wild, Alive: true } && unit.IsPostedAt(den));
+    private int PackAt(Tile den) =>
+        _world.Units.Count(unit => unit is { Team: Team.Wild, Alive: true } && unit.IsPostedAt(den));
 
     private bool Heals(Unit beast) =>
         _world.Phase == Phase.Night

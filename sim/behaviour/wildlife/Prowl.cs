@@ -19,7 +19,8 @@ internal sealed class Prowl(CellQueries cells, Routes routes, Movement movement)
     {
         if (beast.Repath != 0) return;
         beast.Repath = Routes.RepathTicks;
-        if (cells.FindOpenNear(goal, reach, out var cell) && routes.Find(beast, cell, Stop.On, Team.Wild)) beast.SetOff();
+        if (cells.FindOpenNear(goal, reach, out var cell) && routes.Find(beast, cell, Stop.On, Team.Wild))
+            beast.SetOff();
     }
 
     /// <summary>Sets out for a free cell, if the way there is short.</summary>

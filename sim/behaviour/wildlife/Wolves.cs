@@ -22,7 +22,8 @@ internal sealed class Wolves(Match match, Combat combat, Prowl prowl)
     {
         if (KeepsHunting(wolf) || FindsPrey(wolf) || prowl.WalksOn(wolf)) return;
         if (IsOnTheHunt(wolf)) Roam(wolf);
-        else if (FromDen(wolf, wolf.TileOf) > Balance.WolfHomeRadius) prowl.WalkTo(wolf, wolf.Post, Balance.WolfHomeRadius);
+        else if (FromDen(wolf, wolf.TileOf) > Balance.WolfHomeRadius)
+            prowl.WalkTo(wolf, wolf.Post, Balance.WolfHomeRadius);
     }
 
     private bool KeepsHunting(Unit wolf)
@@ -45,7 +46,8 @@ internal sealed class Wolves(Match match, Combat combat, Prowl prowl)
         var nearest = Nearest.Unit();
         foreach (var unit in _world.Units)
         {
-            if (unit.Team == Team.Wild || wolf.DistanceTo(unit) > range || !IsFairGame(wolf, unit, Balance.WolfLeash)) continue;
+            if (unit.Team == Team.Wild || wolf.DistanceTo(unit) > range || !IsFairGame(wolf, unit, Balance.WolfLeash))
+                continue;
             bool unarmed = unit.Kind is UnitKind.Worker or UnitKind.Forager;
             nearest.Offer(unit, wolf.DistanceTo(unit) + (unarmed ? 0 : ArmedPenalty));
         }
@@ -62,7 +64,8 @@ internal sealed class Wolves(Match match, Combat combat, Prowl prowl)
         if (FromDen(wolf, cell) <= Balance.WolfRoamRadius) prowl.Stroll(wolf, cell, LongestRoam);
     }
 
-    private bool IsFairGame(Unit wolf, Unit prey, int leash) => prey.Exposed && FromDen(wolf, prey.TileOf) <= leash && !Guarded(prey);
+    private bool IsFairGame(Unit wolf, Unit prey, int leash) =>
+        prey.Exposed && FromDen(wolf, prey.TileOf) <= leash && !Guarded(prey);
 
     private bool Guarded(Unit prey)
     {

@@ -4,7 +4,8 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Sim.Behaviour.Workers;
 
 /// <summary>Workers raising the player's sites and repairing its buildings.</summary>
-internal sealed class Construction(World world, UnitQueries units, WalkMap walk, Routes routes, Movement movement, Sites sites)
+internal sealed class Construction(
+    World world, UnitQueries units, WalkMap walk, Routes routes, Movement movement, Sites sites)
 {
     private const int SiteRadius = 30;
     private const int RepairRadius = 16;
@@ -34,7 +35,8 @@ internal sealed class Construction(World world, UnitQueries units, WalkMap walk,
             if (!NeedsRepair(world.StructureAt(anchor))) continue;
             int distance = world.Distance(worker.TileOf, anchor);
             if (!nearest.Wants(distance) || !walk.ReachesBuilding(anchor)) continue;
-            if (units.WorkersOn(anchor, UnitState.Repairing) < Balance.RepairersPerStructure) nearest.Offer(anchor, distance);
+            if (units.WorkersOn(anchor, UnitState.Repairing) < Balance.RepairersPerStructure)
+                nearest.Offer(anchor, distance);
         }
 
         return Take(worker, nearest, UnitState.Repairing);
@@ -82,7 +84,8 @@ internal sealed class Construction(World world, UnitQueries units, WalkMap walk,
         return false;
     }
 
-    private static bool NeedsRepair(in Structure structure) => structure.Hp < structure.MaxHp && structure.Built && structure.IsOurs;
+    private static bool NeedsRepair(in Structure structure) =>
+        structure.Hp < structure.MaxHp && structure.Built && structure.IsOurs;
 
     private static bool Take(Unit worker, Nearest<Tile> work, UnitState state)
     {

@@ -6,6 +6,8 @@ namespace Kestrune.Sim.Behaviour.Workers;
 /// <summary>How food grows on farms and piers, and when it is cut.</summary>
 internal sealed class Crops(World world)
 {
+    private bool NearDusk => world.Phase == Phase.Day && world.PhaseTicks <= Balance.FarmDuskHarvestTicks;
+
     /// <summary>Buildings that fill by themselves, with nobody to tend them.</summary>
     public void TickStock()
     {
@@ -31,10 +33,11 @@ internal sealed class Crops(World world)
         }
     }
 
-    public bool Cutting(in Structure farm) =>
-        IsDue(farm.Kind, farm.Stock, farm.Planted, world.Phase == Phase.Day && world.PhaseTicks <= Balance.FarmDuskHarvestTicks);
+    public bool Cutting(in Structure farm) => IsDue(farm.Kind, farm.Stock, farm.Planted, NearDusk);
 
-    /// <summary>A crop is cut when full or when dusk is near. The first cut unplants it, so a harvest runs to its end.</summary>
+    /// <summary>
+    /// A crop is cut when full or when dusk is near. The first cut unplants it, so a harvest runs to its end.
+    /// </summary>
     public static bool IsDue(StructureKind kind, int stock, bool planted, bool nearDusk) =>
         stock > 0 && (stock >= Balance.StockCap(kind) || nearDusk || !planted);
 

@@ -27,7 +27,8 @@ internal sealed class FarmReports(World world, Farmers farmers, Crops crops)
         if (!world.InBounds(cell) || world.StructureAt(cell) is not { IsTended: true } farm) return "";
         var farmer = farmers.FarmerOf(cell);
         return farm.Kind == StructureKind.FishingPier
-            ? $"Pier: {farm.Stock} of {Balance.PierStock} food landed, {(farmer is null ? "no fisher" : $"fisher {Fishing(farmer, cell)}")}"
+            ? $"Pier: {farm.Stock} of {Balance.PierStock} food landed, {(
+                farmer is null ? "no fisher" : $"fisher {Fishing(farmer, cell)}")}"
             : $"Farm: {Crop(farm)}, {(farmer is null ? "no farmer" : $"farmer {Tilling(farmer, cell)}")}";
     }
 
@@ -42,7 +43,8 @@ internal sealed class FarmReports(World world, Farmers farmers, Crops crops)
         _ => $"ripe, {farm.Stock} food",
     };
 
-    private string Tilling(Unit farmer, Tile farm) => Away(farmer, farm, "harvest") ?? TaskAt(world.StructureAt(farm)) switch
+    private string Tilling(Unit farmer, Tile farm) =>
+        Away(farmer, farm, "harvest") ?? TaskAt(world.StructureAt(farm)) switch
     {
         FarmTask.Harvest => "cutting",
         FarmTask.Tend => "at work",

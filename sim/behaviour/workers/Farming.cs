@@ -59,7 +59,8 @@ internal sealed class Farming(World world, Farmers farmers, Crops crops, Gatheri
         {
             if (anchor.Chebyshev(from) > radius || !world.StructureAt(anchor).IsTended) continue;
             int distance = world.Distance(from, anchor);
-            if (nearest.Wants(distance) && walk.ReachesBuilding(anchor) && farmers.FarmerOf(anchor) is null) nearest.Offer(anchor, distance);
+            if (nearest.Wants(distance) && walk.ReachesBuilding(anchor) && farmers.FarmerOf(anchor) is null)
+                nearest.Offer(anchor, distance);
         }
 
         return nearest.TryGet(out found);
@@ -69,11 +70,14 @@ internal sealed class Farming(World world, Farmers farmers, Crops crops, Gatheri
     {
         var plot = world.Footprint(farmer.FarmTile);
         var edge = NearestCell(plot, farmer.TileOf);
-        if (edge == farmer.TileOf) Movement.StepToward(farmer, cutting ? NearestCell(plot, world.Hearth) : PlotCell(plot));
+        if (edge == farmer.TileOf)
+            Movement.StepToward(farmer, cutting ? NearestCell(plot, world.Hearth) : PlotCell(plot));
         else if (world.Steps(farmer.TileOf, edge) && world.IsOpenForDwarf(edge)) Movement.StepToward(farmer, edge);
     }
 
-    /// <summary>The farmer works up and down the rows. Each farm starts at its own cell, so that no two keep step.</summary>
+    /// <summary>
+    /// The farmer works up and down the rows. Each farm starts at its own cell, so that no two keep step.
+    /// </summary>
     private Tile PlotCell(CellRect plot)
     {
         int place = (world.Tick / Balance.FarmStepTicks + 7 * plot.X0 + 13 * plot.Y0) % plot.Size;
@@ -81,5 +85,6 @@ internal sealed class Farming(World world, Farmers farmers, Crops crops, Gatheri
         return new Tile(row % 2 == 0 ? plot.X0 + column : plot.X1 - column, plot.Y0 + row);
     }
 
-    private static Tile NearestCell(CellRect plot, Tile to) => new(Math.Clamp(to.X, plot.X0, plot.X1), Math.Clamp(to.Y, plot.Y0, plot.Y1));
+    private static Tile NearestCell(CellRect plot, Tile to) =>
+        new(Math.Clamp(to.X, plot.X0, plot.X1), Math.Clamp(to.Y, plot.Y0, plot.Y1));
 }

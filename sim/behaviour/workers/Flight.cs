@@ -36,7 +36,9 @@ internal sealed class Flight(
 
     private bool CalmsDown(Unit worker)
     {
-        worker.Calm = alarms.AlarmNear(worker.TileOf, Balance.AlarmRadius) ? 0 : Math.Min(worker.Calm + 1, Balance.FleeCalmTicks);
+        worker.Calm = alarms.AlarmNear(worker.TileOf, Balance.AlarmRadius)
+            ? 0
+            : Math.Min(worker.Calm + 1, Balance.FleeCalmTicks);
         if (worker.Calm < Balance.FleeCalmTicks) return false;
         if (match.PlayerAwake && worker.WorkerStance == WorkerStance.Shelter) return false;
 
@@ -48,7 +50,8 @@ internal sealed class Flight(
 
     private void BackToWork(Unit worker)
     {
-        if (worker.State == UnitState.Sheltered && cells.FindOpenNear(worker.HomeTile, DoorstepRadius, out var doorstep))
+        if (worker.State == UnitState.Sheltered
+            && cells.FindOpenNear(worker.HomeTile, DoorstepRadius, out var doorstep))
             worker.PlaceAt(doorstep);
         worker.LoseHome();
         worker.Begin(UnitState.Idle);
@@ -69,7 +72,8 @@ internal sealed class Flight(
         bool arrived = worker.Huddling ? worker.TileOf == refuge : _world.Distance(worker.TileOf, refuge) <= 1;
         bool roofed = !worker.Huddling && refuge != _world.Hearth;
         if (arrived) worker.Settle(roofed ? UnitState.Sheltered : UnitState.Fleeing);
-        else if (routes.Keep(worker, refuge, worker.Huddling ? Stop.On : Stop.Beside)) movement.MoveAlong(worker, UnitState.Fleeing);
+        else if (routes.Keep(worker, refuge, worker.Huddling ? Stop.On : Stop.Beside))
+            movement.MoveAlong(worker, UnitState.Fleeing);
         else worker.Repath = Routes.RepathTicks;
     }
 

@@ -4,7 +4,8 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Sim.Behaviour.Workers;
 
 /// <summary>Decides which cell a worker gathers from, and sends it there.</summary>
-internal sealed class GatherChoice(Match match, ResourceSearch resources, CellQueries cells, WalkMap walk, Gathering gathering)
+internal sealed class GatherChoice(
+    Match match, ResourceSearch resources, CellQueries cells, WalkMap walk, Gathering gathering)
 {
     private const int Radius = Balance.WorkerSearchRadius;
 
@@ -96,5 +97,6 @@ internal sealed class GatherChoice(Match match, ResourceSearch resources, CellQu
     private static Resource WantedKind(Unit worker) =>
         worker.Carried > 0 ? worker.Carrying : worker.GatherKind == Resource.None ? Resource.Wood : worker.GatherKind;
 
-    private static void Take(Unit worker, Tile cell) => (worker.JobTile, worker.HasJob, worker.JobOrdered) = (cell, true, false);
+    private static void Take(Unit worker, Tile cell) =>
+        (worker.JobTile, worker.HasJob, worker.JobOrdered) = (cell, true, false);
 }

@@ -5,7 +5,9 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Workers;
 
-/// <summary>What one of the player's workers does with its tick. The first rung of the ladder that acts ends it.</summary>
+/// <summary>
+/// What one of the player's workers does with its tick. The first rung of the ladder that acts ends it.
+/// </summary>
 internal sealed class WorkerBehaviour(
     Match match,
     UnitQueries units,
@@ -64,7 +66,8 @@ internal sealed class WorkerBehaviour(
 
     private bool TakesFright(Unit worker)
     {
-        if (!match.PlayerAwake || units.NearestThreat(worker.TileOf, Balance.AlarmSense) is not { } threat) return false;
+        if (!match.PlayerAwake || units.NearestThreat(worker.TileOf, Balance.AlarmSense) is not { } threat)
+            return false;
         alarms.RaiseAlarm(worker.TileOf, threat, worker, hit: false);
         return flight.TickFlight(worker);
     }

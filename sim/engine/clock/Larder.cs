@@ -12,8 +12,10 @@ internal sealed class Larder(Match match)
 
     public void Ripen()
     {
-        if (match.PlayerRace == Race.Elves) Ripen(StructureKind.Orchard, "orchard", Balance.OrchardRipeDays, Balance.OrchardYield);
-        if (match.PlayerRace == Race.Ratfolk) Ripen(StructureKind.FungusCellar, "fungus cellar", Balance.FungusRipeDays, Balance.FungusYield);
+        if (match.PlayerRace == Race.Elves)
+            Ripen(StructureKind.Orchard, "orchard", Balance.OrchardRipeDays, Balance.OrchardYield);
+        if (match.PlayerRace == Race.Ratfolk)
+            Ripen(StructureKind.FungusCellar, "fungus cellar", Balance.FungusRipeDays, Balance.FungusYield);
     }
 
     public void FeedDwarves()

@@ -20,7 +20,8 @@ internal sealed class Sleep(Match match, Shelter shelter, Jostling jostling)
     {
         foreach (var unit in _world.Units)
         {
-            if (unit is { IsOurs: true, IsWorker: true, Alive: true, State: not UnitState.Moving }) unit.HoldOrders = unit.Halted = false;
+            if (unit is { IsOurs: true, IsWorker: true, Alive: true, State: not UnitState.Moving })
+                unit.HoldOrders = unit.Halted = false;
         }
     }
 
@@ -57,7 +58,8 @@ internal sealed class Sleep(Match match, Shelter shelter, Jostling jostling)
     }
 
     private static bool IsOffDuty(Unit soldier) =>
-        soldier is { HoldOrders: false, HasPost: false, HasGarrison: false, FormationId: 0, TargetUnit: 0, HasTargetTile: false }
+        soldier is { HoldOrders: false, HasPost: false, HasGarrison: false, FormationId: 0 }
+            and { TargetUnit: 0, HasTargetTile: false }
             and not { Kind: UnitKind.Scout, Exploring: true };
 
     private static void GetUp(Unit unit)

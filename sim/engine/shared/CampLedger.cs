@@ -2,7 +2,9 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine.Shared;
 
-/// <summary>The raider camps' names, stocks, buildings and people. A camp is known by its index, burnt or not.</summary>
+/// <summary>
+/// The raider camps' names, stocks, buildings and people. A camp is known by its index, burnt or not.
+/// </summary>
 internal sealed class CampLedger(World world)
 {
     public int Count => world.SpawnPoints.Count;
@@ -55,7 +57,13 @@ internal sealed class CampLedger(World world)
         int count = 0;
         foreach (var unit in world.Units)
         {
-            if (unit.Kind == kind && unit.Team == Team.Raiders && unit.Alive && unit.IsPostedAt(world.SpawnPoints[camp])) count++;
+            if (unit.Kind == kind
+                && unit.Team == Team.Raiders
+                && unit.Alive
+                && unit.IsPostedAt(world.SpawnPoints[camp]))
+            {
+                count++;
+            }
         }
 
         return count;

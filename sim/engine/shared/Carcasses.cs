@@ -7,7 +7,8 @@ internal sealed class Carcasses(World world)
 {
     public void PlaceCarcass(Tile cell, UnitKind animal)
     {
-        if (!world.InBounds(cell) || world.StructureAt(cell).Exists || TerrainRules.Blocks(world.TerrainAt(cell))) return;
+        if (!world.InBounds(cell) || world.StructureAt(cell).Exists || TerrainRules.Blocks(world.TerrainAt(cell)))
+            return;
         if (world.TerrainAt(cell) == Terrain.Carcass)
         {
             world.SetResource(cell, world.ResourceAt(cell) + Balance.CarcassFood(animal));

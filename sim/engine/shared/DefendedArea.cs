@@ -15,7 +15,8 @@ internal sealed class DefendedArea(World world)
         int farthest = 0;
         foreach (var anchor in world.Anchors)
         {
-            if (world.StructureAt(anchor) is { IsOurs: true, Plan: false }) farthest = Math.Max(farthest, FromHall(anchor));
+            if (world.StructureAt(anchor) is { IsOurs: true, Plan: false })
+                farthest = Math.Max(farthest, FromHall(anchor));
         }
 
         Radius = Math.Min(farthest + Balance.DefenceReach, Balance.DefenceCap);

@@ -46,7 +46,8 @@ internal sealed class Garrisons(Match match, Buildings buildings, CellQueries ce
         var building = _world.AnchorOf(struck);
         foreach (var unit in _world.Units)
         {
-            if (!IsInside(unit, building) || unit.Kind == UnitKind.Crossbow || unit.Stance == SoldierStance.Hold) continue;
+            if (!IsInside(unit, building) || unit.Kind == UnitKind.Crossbow || unit.Stance == SoldierStance.Hold)
+                continue;
             if (!cells.FindOpenNear(building, ScrambleRadius, out var door)) continue;
             unit.Begin(UnitState.Idle);
             unit.Sortie = true;

@@ -8,7 +8,8 @@ internal readonly record struct Goods(int Wood = 0, int Stone = 0, int Food = 0)
     public static Goods PriceOf(UnitKind raider) =>
         new(Balance.RaiderWood(raider), Balance.RaiderStone(raider), Balance.RaiderFood(raider));
 
-    public static Goods PriceOf(StructureKind building) => new(Balance.CampBuildWood(building), Balance.CampBuildStone(building));
+    public static Goods PriceOf(StructureKind building) =>
+        new(Balance.CampBuildWood(building), Balance.CampBuildStone(building));
 
     public static Goods operator -(Goods stock, Goods price) =>
         new(stock.Wood - price.Wood, stock.Stone - price.Stone, stock.Food - price.Food);

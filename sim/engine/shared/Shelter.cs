@@ -2,7 +2,9 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine.Shared;
 
-/// <summary>Gives units a place to rest: under a roof, or huddled around the hall. A place is held once claimed.</summary>
+/// <summary>
+/// Gives units a place to rest: under a roof, or huddled around the hall. A place is held once claimed.
+/// </summary>
 internal sealed class Shelter(World world, Buildings buildings, UnitQueries units)
 {
     /// <summary>Sends a worker to the nearest roof with room, or else to huddle by the hall.</summary>
@@ -109,7 +111,8 @@ internal sealed class Shelter(World world, Buildings buildings, UnitQueries unit
     }
 
     private bool HasRoom(Tile home, Unit unit) =>
-        buildings.Occupants(home) - (unit.LivesAt(home) ? 1 : 0) < Balance.ShelterCapacity(world.StructureAt(home).Kind);
+        buildings.Occupants(
+            home) - (unit.LivesAt(home) ? 1 : 0) < Balance.ShelterCapacity(world.StructureAt(home).Kind);
 
     private static void SendHome(Unit unit, Tile home, bool huddling)
     {

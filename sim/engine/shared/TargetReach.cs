@@ -2,7 +2,9 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine.Shared;
 
-/// <summary>Whether a soldier acting unasked has a short way to a target. It remembers the last one it had not.</summary>
+/// <summary>
+/// Whether a soldier acting unasked has a short way to a target. It remembers the last one it had not.
+/// </summary>
 internal sealed class TargetReach(World world, Routes routes)
 {
     private readonly StateList<Tile> _probe = [];

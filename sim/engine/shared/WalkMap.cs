@@ -38,7 +38,9 @@ internal sealed class WalkMap(World world)
     public bool Reachable(Tile cell, bool corners) =>
         !Valid || Contains(cell) || Touches(cell, Compass.Sides) || (corners && Touches(cell, Compass.Corners));
 
-    /// <summary>A walker can get at some part of a building. A pier's anchor may well be its end in the water.</summary>
+    /// <summary>
+    /// A walker can get at some part of a building. A pier's anchor may well be its end in the water.
+    /// </summary>
     public bool ReachesBuilding(Tile anchor)
     {
         foreach (var cell in world.Footprint(anchor))

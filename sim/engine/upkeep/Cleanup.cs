@@ -44,7 +44,8 @@ internal sealed class Cleanup(
                 return;
             }
 
-            if (ruin is { Holds: true, Kind: StructureKind.StoneWall, Over: StructureKind.WoodWall, Built: false }) KeepStoneSite(anchor, ruin);
+            if (ruin is { Holds: true, Kind: StructureKind.StoneWall, Over: StructureKind.WoodWall, Built: false })
+                KeepStoneSite(anchor, ruin);
             else Raze(anchor, ruin);
             if (ruin.IsCamp && verdict.CampBurnt()) return;
         }

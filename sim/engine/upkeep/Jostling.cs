@@ -26,7 +26,9 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
     public void SpreadOut(Unit unit)
     {
         var here = unit.TileOf;
-        if (!_world.Units.Any(other => other != unit && other.Team == unit.Team && other.InTheOpen && other.TileOf == here)) return;
+        bool IsInTheWay(Unit other) => other != unit && other.Team == unit.Team && other.InTheOpen;
+
+        if (!_world.Units.Any(other => other.TileOf == here && IsInTheWay(other))) return;
         for (int radius = 1; radius <= SpreadRadius; radius++)
         {
             foreach (var cell in new Ring(_world, here, radius))
@@ -76,7 +78,8 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
         foreach (var other in _standing)
         {
             if (other == unit || other.TileOf != unit.TileOf) continue;
-            if (Standing(other) > Standing(unit) || (Standing(other) == Standing(unit) && other.Id < unit.Id)) return true;
+            if (Standing(other) > Standing(unit) || (Standing(other) == Standing(unit) && other.Id < unit.Id))
+                return true;
         }
 
         return false;
@@ -101,7 +104,8 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
         UnitState.Gathering => (unit.JobTile, 1),
         UnitState.Returning => (unit.HasDrop ? unit.DropTile : _world.Hearth, 1),
         UnitState.Building or UnitState.Repairing => (unit.TargetTile, 1),
-        UnitState.Attacking when _world.UnitById(unit.TargetUnit) is { Alive: true } foe => (foe.TileOf, Balance.Range(unit)),
+        UnitState.Attacking when _world.UnitById(unit.TargetUnit) is { Alive: true } foe =>
+            (foe.TileOf, Balance.Range(unit)),
         UnitState.Attacking when unit.HasTargetTile => (unit.TargetTile, Balance.Range(unit)),
         _ => null,
     };

@@ -3,7 +3,9 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine.Upkeep;
 
-/// <summary>Whether a unit could have walked the short way that it is about to be moved, and not gone through a wall.</summary>
+/// <summary>
+/// Whether a unit could have walked the short way that it is about to be moved, and not gone through a wall.
+/// </summary>
 internal sealed class ShortWalks(World world)
 {
     private readonly VisitMarks _visited = new(world);
@@ -51,7 +53,9 @@ internal sealed class ShortWalks(World world)
     }
 
     private bool OneHop(Tile from, Tile to) =>
-        from.Manhattan(to) == 1 ? world.Steps(from, to) : Via(from, new Tile(to.X, from.Y), to) || Via(from, new Tile(from.X, to.Y), to);
+        from.Manhattan(to) == 1
+            ? world.Steps(from, to)
+            : Via(from, new Tile(to.X, from.Y), to) || Via(from, new Tile(from.X, to.Y), to);
 
     private bool Via(Tile from, Tile corner, Tile to) =>
         world.IsOpenForDwarf(corner) && world.Steps(from, corner) && world.Steps(corner, to);

@@ -28,7 +28,8 @@ internal sealed class Verdict(Match match, CampLedger camps)
 
     public void CheckLastSideStanding()
     {
-        if (match.Settings.LastSideStanding && LastStanding() is { Team: Team.Dwarves }) End(Phase.Won, "Every other side has fallen. You win.");
+        if (match.Settings.LastSideStanding && LastStanding() is { Team: Team.Dwarves })
+            End(Phase.Won, "Every other side has fallen. You win.");
     }
 
     public bool Defeated(Side? side) => side?.Team switch
@@ -54,7 +55,8 @@ internal sealed class Verdict(Match match, CampLedger camps)
     public Simulation.Outcome OutcomeOf(Side? side)
     {
         if (side is null || Defeated(side)) return Simulation.Outcome.Lost;
-        bool won = (_world.Phase == Phase.Won && side.Team == Team.Dwarves) || (match.Settings.LastSideStanding && side == LastStanding());
+        bool won = (_world.Phase == Phase.Won && side.Team == Team.Dwarves)
+            || (match.Settings.LastSideStanding && side == LastStanding());
         return won ? Simulation.Outcome.Won : Simulation.Outcome.Playing;
     }
 
