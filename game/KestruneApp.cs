@@ -1,26 +1,29 @@
+using Kestrune.Game.Control;
+using Kestrune.Game.Control.Saving;
 using Kestrune.Platform;
-using Kestrune.Platform.Graphics;
 
 namespace Kestrune.Game;
 
 /// <summary>The game as a host runs it. It holds whatever must outlive a scene reload.</summary>
 public sealed class KestruneApp(Services services) : IApp
 {
-    public void StartScene() => services.Scene.Camera.Background = new Color(0.08f, 0.1f, 0.08f);
+    private GameController? _game;
 
-    public void Update()
-    {
-    }
+    public Services Services => services;
+    public HandOver HandOver { get; } = new();
+    public GamePreferences Preferences { get; } = new(services.Preferences, services.Resources);
+    public SaveGame Saves { get; } = new(services.Storage);
 
-    public void LateUpdate()
-    {
-    }
+    /// <summary>The controller of the present scene. Every reload makes a new one.</summary>
+    public GameController Game => _game ?? throw new InvalidOperationException("No scene has started yet.");
 
-    public void EnterBackground()
-    {
-    }
+    public void StartScene() => _game = new GameController(this);
 
-    public void EnterForeground()
-    {
-    }
+    public void Update() => Game.Update();
+
+    public void LateUpdate() => Game.LateUpdate();
+
+    public void EnterBackground() => Game.EnterBackground();
+
+    public void EnterForeground() => Game.EnterForeground();
 }

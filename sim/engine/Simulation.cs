@@ -65,6 +65,9 @@ public sealed class Simulation
     public int WinAfterWaves => Settings.WinNight;
     public bool BurnCampsWins => Settings.BurnCampsWins;
 
+    /// <summary>The match is won or lost.</summary>
+    public bool IsOver => _match.IsOver;
+
     private SharedRules Shared => _rules.Shared;
     private OrderRules Orders => _rules.Orders;
     private BehaviourRules Behaviours => _rules.Behaviours;

@@ -3,7 +3,7 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Sim.Engine.Shared;
 
 /// <summary>The units behind an order's ids, in the order given. Ids that do not fit are passed over.</summary>
-internal static class ListedUnits
+public static class ListedUnits
 {
     extension(World world)
     {

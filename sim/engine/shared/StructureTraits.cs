@@ -3,7 +3,7 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Sim.Engine.Shared;
 
 /// <summary>Questions that every rule asks of a structure.</summary>
-internal static class StructureTraits
+public static class StructureTraits
 {
     extension(in Structure structure)
     {

@@ -3,7 +3,7 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Sim.Engine.Shared;
 
 /// <summary>Questions that every rule asks of a unit.</summary>
-internal static class UnitTraits
+public static class UnitTraits
 {
     extension(Unit unit)
     {

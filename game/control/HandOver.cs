@@ -1,0 +1,23 @@
+using Kestrune.Game.Control.Saving;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Game.Control;
+
+/// <summary>What one scene leaves for the next: a save to load, a match to begin, or nothing, for the title.</summary>
+public sealed class HandOver
+{
+    private Note _note;
+
+    public void Load(SaveGame.Data save) => _note = new Note(save, null, null);
+
+    public void Begin(uint seed, GameSettings? settings) => _note = new Note(null, Math.Max(1, seed), settings);
+
+    internal Note Take()
+    {
+        var note = _note;
+        _note = default;
+        return note;
+    }
+
+    internal readonly record struct Note(SaveGame.Data? Save, uint? Seed, GameSettings? Settings);
+}

@@ -1,0 +1,67 @@
+using Kestrune.Game.View;
+using Kestrune.Sim.Engine;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Game.Control.Saving;
+
+/// <summary>Saving, and the ways out of a match, each of which reloads the scene.</summary>
+internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, OrderDesk desk, bool titleOpen)
+{
+    /// <summary>The line that the menu and the title show.</summary>
+    public string Status { get; set; } = "";
+
+    private bool UnderWay => !titleOpen && !sim.IsOver;
+
+    public bool Save()
+    {
+        var world = sim.World;
+        var data = SaveGame.Pack(seed, world.Tick, sim.Settings, desk.Log.Concat(desk.Pending.Stamped(world.Tick)));
+        bool saved = app.Saves.TryWrite(data, out string problem);
+        Status = saved ? $"Saved at day {world.WaveIndex + 1}, tick {world.Tick}" : $"Save failed: {problem}";
+        return saved;
+    }
+
+    public void SaveIfUnderWay()
+    {
+        if (UnderWay) Save();
+    }
+
+    public bool Load()
+    {
+        if (app.Saves.Read(out string problem) is not { } save)
+        {
+            Status = problem;
+            return false;
+        }
+
+        app.HandOver.Load(save);
+        app.Services.ReloadScene();
+        return true;
+    }
+
+    public void NewGame(GameSettings settings)
+    {
+        app.Preferences.LastSettings = settings;
+        NewGame((uint)(Environment.TickCount & int.MaxValue), settings);
+    }
+
+    public void NewGame(uint nextSeed, GameSettings? settings)
+    {
+        app.HandOver.Begin(nextSeed, settings);
+        app.Services.ReloadScene();
+    }
+
+    /// <summary>A match crosses to the other art through its save, so without one nothing changes.</summary>
+    public void ToggleArt(ArtMode present)
+    {
+        if (UnderWay && !(Save() && Load())) return;
+        app.Preferences.ArtSetting = present == ArtMode.Sheets ? ArtMode.Code : ArtMode.Sheets;
+        app.Services.ReloadScene();
+    }
+
+    public void Quit()
+    {
+        SaveIfUnderWay();
+        app.Services.ReloadScene();
+    }
+}

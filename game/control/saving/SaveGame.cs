@@ -1,0 +1,147 @@
+using System.Text.Json;
+using Kestrune.Platform.Storage;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Game.Control.Saving;
+
+/// <summary>The one save file. It holds a seed, settings, a tick and the orders given: the rest is replayed.</summary>
+public sealed class SaveGame(DataFolder folder)
+{
+    public const int Version = 24;
+    public const string FileName = "kestrune-save.json";
+    public const string Missing = "No save to load";
+    public const string Unreadable = "Save could not be read";
+    public const string Discarded = "Save from an older build was discarded";
+
+    /// <summary>A thousand days. Every tick is replayed, so a damaged count could otherwise load for hours.</summary>
+    public const int MaxTick = 1000 * (Balance.DayTicks + Balance.NightTicks);
+
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    public bool Exists => folder.Exists(FileName);
+
+    /// <summary>The record of a match, given its log followed by the orders still waiting.</summary>
+    public static Data Pack(uint seed, int tick, GameSettings settings, IEnumerable<Command> commands) =>
+        new(Version, seed, tick, settings.Encode(), [.. commands.Select(Entry.Pack)]);
+
+    /// <summary>Replaces the file in one step; when that fails, the old one is still whole.</summary>
+    public bool TryWrite(Data data, out string problem)
+    {
+        problem = "";
+        try
+        {
+            if (data.Tick > MaxTick) problem = "the match is too long to load again";
+            else folder.WriteText(FileName, JsonSerializer.Serialize(data, Format));
+        }
+        catch (Exception error) when (DataFolder.IsFailure(error))
+        {
+            problem = error.Message;
+        }
+
+        return problem.Length == 0;
+    }
+
+    /// <summary>The saved match, or null and the reason. A file of another version is deleted; a damaged one stays.</summary>
+    public Data? Read(out string problem)
+    {
+        (var data, problem) = Parse();
+        if (problem == Discarded) Delete();
+        return data;
+    }
+
+    /// <summary>Deletes a file of another version, and returns what to tell the player: usually nothing.</summary>
+    public string DiscardStale()
+    {
+        Read(out string problem);
+        return problem == Discarded && !Exists ? problem : "";
+    }
+
+    public void Delete()
+    {
+        try
+        {
+            folder.Delete(FileName);
+        }
+        catch (Exception error) when (DataFolder.IsFailure(error))
+        {
+            // A file that will not go does no harm, and the next save replaces it.
+        }
+    }
+
+    private (Data? Data, string Problem) Parse()
+    {
+        try
+        {
+            if (folder.ReadText(FileName) is not { } text) return (null, Missing);
+
+            // The version is read alone first, because the rest of an older file may have any shape.
+            if (JsonSerializer.Deserialize<Header>(text, Format) is { Version: not Version }) return (null, Discarded);
+            var data = JsonSerializer.Deserialize<Data>(text, Format);
+            return data is { Tick: >= 0 and <= MaxTick } && data.Commands.All(entry => entry is not null)
+                ? (data, "")
+                : (null, Unreadable);
+        }
+        catch (Exception error) when (error is JsonException || DataFolder.IsFailure(error))
+        {
+            return (null, Unreadable);
+        }
+    }
+
+    /// <summary>The whole file. The names and the order of the fields are the format.</summary>
+    public sealed record Data(int Version, uint Seed, int Tick, string Settings, IReadOnlyList<Entry> Commands);
+
+    /// <summary>One order in the file.</summary>
+    public sealed record Entry
+    {
+        public required int Kind { get; init; }
+        public required int Tick { get; init; }
+        public int Tx { get; init; }
+        public int Ty { get; init; }
+        public int Structure { get; init; }
+        public int Unit { get; init; }
+        public int TargetUnit { get; init; }
+        public IReadOnlyList<int> Units { get; init; } = [];
+        public int Chained { get; init; }
+        public int Index { get; init; }
+        public int Side { get; init; }
+        public int Seq { get; init; }
+
+        public static Entry Pack(Command command) => new()
+        {
+            Kind = (int)command.Kind,
+            Tick = command.Tick,
+            Tx = command.Target.X,
+            Ty = command.Target.Y,
+            Structure = (int)command.Structure,
+            Unit = (int)command.Unit,
+            TargetUnit = command.TargetUnit,
+            Units = command.Units ?? [],
+            Chained = command.Chained ? 1 : 0,
+            Index = command.Index,
+            Side = command.Side,
+            Seq = command.Seq,
+        };
+
+        public Command Unpack() => new()
+        {
+            Kind = (CommandKind)Kind,
+            Tick = Tick,
+            Target = new Tile(Tx, Ty),
+            Structure = (StructureKind)Structure,
+            Unit = (UnitKind)Unit,
+            TargetUnit = TargetUnit,
+            Units = Units.Count > 0 ? Units : null,
+            Chained = Chained == 1,
+            Index = Index,
+            Side = Side,
+            Seq = Seq,
+        };
+    }
+
+    private sealed record Header(int Version);
+}

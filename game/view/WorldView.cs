@@ -1,0 +1,23 @@
+using Kestrune.Game.Control;
+using Kestrune.Platform.Graphics;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Game.View;
+
+/// <summary>Draws the world.</summary>
+public sealed class WorldView(GameController game)
+{
+    public static readonly Color OrderMove = new(1, 1, 1, 0.9f);
+    public static readonly Color OrderGather = new(0.4f, 1, 0.4f, 0.95f);
+    public static readonly Color OrderAttack = new(1, 0.35f, 0.3f, 0.95f);
+    public static readonly Color SelectArm = new(1, 0.95f, 0.5f, 0.9f);
+
+    public GameController Game => game;
+
+    public void BeforeTick() { }
+    public void OnTick() { }
+    public void Render(float alpha) { }
+    public void RefreshStructures() { }
+    public void ShowCursor(IReadOnlyList<Tile> cells, bool ok) { }
+    public void ShowOrderMarker(Tile cell, Color colour) { }
+}
