@@ -16,9 +16,11 @@ public class WildOrderTests
     [InlineData(Race.Undead)]
     [InlineData(Race.Ratfolk)]
     public void Random_orders_never_throw_and_asking_about_them_changes_nothing(Race race)
+    { for (int k = 0; k < 12; k++) Go(race, k); }
+    private static void Go(Race race, int k)
     {
         Village plain = Furnished(race), curious = Furnished(race);
-        var random = new Random((int)race);
+        var random = new Random((int)race + 100 * k + 100);
         for (int i = 0; i < 4000; i++)
         {
             var order = Wild(random, plain.World);
@@ -37,9 +39,10 @@ public class WildOrderTests
         village.Paint(Terrain.Water, 14, 0, 15, 14);
         village.Paint(Terrain.Forest, 0, 17, 5, 19);
         village.Place(StructureKind.Den, 28, 1);
-        village.World.AddUnit(UnitKind.Bear, Team.Wild, new Tile(27, 1));
+        village.World.AddUnit(UnitKind.Bear, Team.Wild, new Tile(29, 1));
+        int[] columns = [17, 23, 8];
         foreach (var (i, kind) in RaceCatalog.Of(race).Build.SelectMany(category => category.Items).Index())
-            village.Place(kind, 17 + i % 2 * 6, 3 * (i / 2), built: i != 0);
+            village.Place(kind, columns[i / 6], i % 6 * 3, built: i != 0);
         UnitKind[] people = [UnitKind.Worker, UnitKind.Warrior, UnitKind.Crossbow, UnitKind.Scout];
         foreach (var (i, kind) in people.Index())
             village.Add(3, kind, 6 + i, 6);
