@@ -1,11 +1,11 @@
 namespace Kestrune.Platform;
 
 /// <summary>
-/// The game, as the frame loop sees it. It is made once, at launch, and whatever it holds on to survives a scene reload.
+/// The game, as the frame loop sees it. It is made once, at launch, and what it holds survives a scene reload.
 /// </summary>
 public interface IApp
 {
-    /// <summary>Fills the fresh <see cref="Services.Scene"/>: once after launch, and again after every reload.</summary>
+    /// <summary>Fills the fresh <see cref="Services.Scene"/>: after launch, and after every reload.</summary>
     void StartScene();
 
     /// <summary>The frame's work. The interface has already taken this frame's input.</summary>
@@ -14,7 +14,7 @@ public interface IApp
     /// <summary>Work that must see the outcome of <see cref="Update"/> and of the routines.</summary>
     void LateUpdate();
 
-    /// <summary>The window was minimised or is closing. No frame runs until it returns, which it may never do.</summary>
+    /// <summary>The window was minimised or is closing. No frame runs until it returns, if it ever does.</summary>
     void EnterBackground();
 
     void EnterForeground();

@@ -40,7 +40,7 @@ public sealed class Services
     internal bool ReloadRequested { get; private set; }
     internal bool QuitRequested { get; private set; }
 
-    /// <summary>Lets this frame finish, then drops the scene with its canvases and routines and starts a new one.</summary>
+    /// <summary>After this frame, drops the scene with its canvases and routines and starts a new one.</summary>
     public void ReloadScene() => ReloadRequested = true;
 
     /// <summary>Lets this frame finish, then closes the app.</summary>

@@ -19,7 +19,8 @@ internal sealed unsafe class GpuTexture : IDisposable
     public Vector2 Size { get; }
 
     public void SetFilter(TextureFilter filter) => SDL_SetTextureScaleMode(
-        Handle, filter == TextureFilter.Point ? SDL_ScaleMode.SDL_SCALEMODE_NEAREST : SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        Handle,
+        filter == TextureFilter.Point ? SDL_ScaleMode.SDL_SCALEMODE_NEAREST : SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
 
     public void Write(Rect area, ReadOnlySpan<Color32> pixels)
     {

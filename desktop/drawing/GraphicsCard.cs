@@ -9,7 +9,7 @@ internal static unsafe class GraphicsCard
 
     private static readonly string[] Emulators = ["llvmpipe", "softpipe", "Software Rasterizer"];
 
-    /// <summary>Draws with the card if there is one. Setting SDL_RENDER_DRIVER insists on that driver, real or not.</summary>
+    /// <summary>Draws with the card if it is real, or if SDL_RENDER_DRIVER insists on it.</summary>
     public static IRenderer ChooseRenderer(GameWindow window)
     {
         var renderer = SDL_CreateRenderer(window.Handle, (Utf8String)null);

@@ -5,8 +5,8 @@ using System.Runtime.Intrinsics;
 namespace Kestrune.Platform.Graphics;
 
 /// <summary>
-/// A texture as a renderer wants it on a shared page. Alpha is multiplied in, so that filtering does not drag the colour
-/// of clear pixels into an outline, and the edge is repeated all round, so that it never picks up a neighbour.
+/// A texture as a renderer wants it on a shared page. Alpha is multiplied in, so that filtering does not drag the
+/// colour of clear pixels into an outline, and the edge is repeated all round, so that it never picks up a neighbour.
 /// </summary>
 /// <param name="Halved">Whether each two by two pixels are averaged into one.</param>
 public readonly record struct PageImage(Texture Texture, bool Halved)

@@ -16,7 +16,7 @@ public sealed class Rasterizer
     private Band[] _bands = [];
     private Block _screen;
 
-    /// <summary>A row of what was last drawn, counted from the bottom. Its alpha means nothing.</summary>
+    /// <summary>A row of what was last drawn, counted from the bottom.</summary>
     public ReadOnlySpan<Color32> Row(int y) => _bands[y / BandHeight].Row(y);
 
     public void Draw(Picture picture, int width, int height)

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Kestrune.Platform.Raster;
 
-/// <summary>Keeps small pieces scaled and ready, since sprites and letters recur at one size frame after frame.</summary>
+/// <summary>Keeps small pieces scaled and ready, since sprites and letters recur at one size in every frame.</summary>
 internal sealed class StampCache
 {
     private const int Capacity = 8 * 1024 * 1024;
@@ -15,7 +15,7 @@ internal sealed class StampCache
 
     private bool IsFull => _used > Capacity - LargestStamp;
 
-    /// <summary>Starts afresh when full. Within a frame it cannot: the stamps handed out are still to be drawn.</summary>
+    /// <summary>Starts afresh when full. Mid-frame it cannot: the stamps handed out are yet to be drawn.</summary>
     public void BeginFrame()
     {
         if (!IsFull) return;

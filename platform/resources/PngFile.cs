@@ -17,7 +17,7 @@ internal static class PngFile
 
     private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
-    /// <summary>The header after the size: bit depth, colour type, compression, filter method and interlacing.</summary>
+    /// <summary>The header after the size: depth, colour type, compression, filtering and interlacing.</summary>
     private static ReadOnlySpan<byte> PlainRgba => [8, 6, 0, 0, 0];
 
     /// <exception cref="InvalidDataException">The file is damaged or of another kind.</exception>

@@ -10,47 +10,59 @@ internal sealed class ScenePainter
     // Corners land on this fraction of a pixel, where float sums are exact, so neighbouring tiles never leave a crack.
     private const float SubPixels = 16f;
 
-    private readonly List<Placed> _placed = [];
+    private readonly List<Placed> _flatTiles = [];
+    private readonly List<Placed> _standing = [];
     private readonly List<Depth> _depths = [];
 
     public void Paint(Scene scene, DrawList list)
     {
-        var view = scene.Camera.View;
-        GatherSorted(scene, view);
+        var (view, lens) = (scene.Camera.View, new Lens(scene.Camera, list));
+        GatherStanding(scene, view);
+        SortStanding();
 
-        var lens = new Lens(scene.Camera, list);
         var next = 0;
         foreach (var map in scene.TileMaps)
         {
             if (map.SortsPerTile) continue;
-            for (; next < _depths.Count && _depths[next].Order < map.Order; next++) lens.Draw(SortedAt(next));
-            VisitTiles(map, view, lens);
+            while (next < _depths.Count && _depths[next].Order < map.Order) lens.Draw(_standing[_depths[next++].Index]);
+            DrawFlat(map, view, lens);
         }
 
-        for (; next < _depths.Count; next++) lens.Draw(SortedAt(next));
+        while (next < _depths.Count) lens.Draw(_standing[_depths[next++].Index]);
     }
 
-    private ref readonly Placed SortedAt(int rank) => ref CollectionsMarshal.AsSpan(_placed)[_depths[rank].Index];
-
-    private void GatherSorted(Scene scene, Rect view)
+    private void DrawFlat(TileMap map, Rect view, in Lens lens)
     {
-        _placed.Clear();
-        _depths.Clear();
+        _flatTiles.Clear();
+        GatherTiles(map, view, _flatTiles);
+        foreach (ref readonly var tile in CollectionsMarshal.AsSpan(_flatTiles)) lens.Draw(tile);
+    }
+
+    /// <summary>Gathers everything in view that sorts on its own.</summary>
+    private void GatherStanding(Scene scene, Rect view)
+    {
+        _standing.Clear();
         foreach (var map in scene.TileMaps)
-            if (map.SortsPerTile) VisitTiles(map, view, lens: null);
+            if (map.SortsPerTile) GatherTiles(map, view, _standing);
 
-        foreach (ref readonly var sprite in scene.Sprites)
+        foreach (ref readonly var drawn in scene.Sprites)
         {
-            var placed = new Placed(sprite.Sprite!, sprite.ToWorld, sprite.Color);
-            if (placed.Sprite.Bounds.Transformed(placed.ToWorld).Overlaps(view))
-                Gather(placed, sprite.Order, placed.ToWorld.Translation.Y);
+            var (sprite, toWorld) = (drawn.Sprite!, drawn.ToWorld);
+            if (sprite.Bounds.Transformed(toWorld).Overlaps(view))
+                _standing.Add(new Placed(sprite, toWorld, drawn.Color, drawn.Order, toWorld.Translation.Y));
         }
+    }
 
+    private void SortStanding()
+    {
+        _depths.Clear();
+        foreach (ref readonly var placed in CollectionsMarshal.AsSpan(_standing))
+            _depths.Add(new Depth(placed.Order, placed.Y, _depths.Count));
         CollectionsMarshal.AsSpan(_depths).Sort();
     }
 
-    /// <summary>Draws the tiles that may reach into view, far rows first; without a lens, gathers them to sort.</summary>
-    private void VisitTiles(TileMap map, Rect view, Lens? lens)
+    /// <summary>Gathers the tiles that may reach into view, far rows first.</summary>
+    private static void GatherTiles(TileMap map, Rect view, List<Placed> tiles)
     {
         var anchors = Rect.Spanning(view.Min - map.Reach.Max - map.Anchor, view.Max - map.Reach.Min - map.Anchor);
         var cells = CellRange.Touching(anchors, map.Width, map.Height);
@@ -58,22 +70,12 @@ internal sealed class ScenePainter
         {
             var row = map.Row(y);
             for (var x = cells.Left; x <= cells.Right; x++)
-            {
-                if (row[x].Sprite is not { } sprite) continue;
-                var placed = new Placed(sprite, map.ToWorld(x, y), row[x].Color);
-                if (lens is { } direct) direct.Draw(placed);
-                else Gather(placed, map.Order, y + map.Anchor.Y);
-            }
+                if (row[x].Sprite is { } sprite)
+                    tiles.Add(new Placed(sprite, map.ToWorld(x, y), row[x].Color, map.Order, y + map.Anchor.Y));
         }
     }
 
-    private void Gather(in Placed placed, int order, float y)
-    {
-        _depths.Add(new Depth(order, y, _placed.Count));
-        _placed.Add(placed);
-    }
-
-    private readonly record struct Placed(Sprite Sprite, Matrix3x2 ToWorld, Color Color);
+    private readonly record struct Placed(Sprite Sprite, Matrix3x2 ToWorld, Color Color, int Order, float Y);
 
     /// <summary>Sorts back to front. The index settles ties, which makes the sort stable.</summary>
     private readonly record struct Depth(int Order, float Y, int Index) : IComparable<Depth>
@@ -92,7 +94,7 @@ internal sealed class ScenePainter
 
         public void Draw(in Placed placed)
         {
-            var (sprite, toWorld, color) = placed;
+            var (sprite, toWorld, color, _, _) = placed;
             var bounds = sprite.Bounds;
             var origin = Project(bounds.Min, toWorld);
             var across = Project(new Vector2(bounds.XMax, bounds.Y), toWorld) - origin;

@@ -1,7 +1,9 @@
 using Kestrune.Platform;
 using Kestrune.Platform.Audio;
+using Kestrune.Platform.Graphics;
 using Kestrune.Platform.Hosting;
 using Kestrune.Platform.Input;
+using Kestrune.Platform.Raster;
 
 namespace Kestrune.TestSupport.Hosting;
 
@@ -15,6 +17,7 @@ public sealed class WindowlessHost : IHost, IDisposable
 
     private readonly TemporaryFolder _scratch = new();
     private readonly FrameLoop _loop;
+    private Rasterizer? _rasterizer;
 
     public WindowlessHost(HostOptions? options = null)
     {
@@ -82,6 +85,16 @@ public sealed class WindowlessHost : IHost, IDisposable
     public void EnterBackground() => _loop.EnterBackground();
 
     public void EnterForeground() => _loop.EnterForeground();
+
+    /// <summary>The pixels of the last frame.</summary>
+    public Texture Screenshot()
+    {
+        _rasterizer ??= new Rasterizer();
+        _rasterizer.Draw(Picture, Screen.Width, Screen.Height);
+        var pixels = new List<Color32>(Screen.Width * Screen.Height);
+        for (var y = 0; y < Screen.Height; y++) pixels.AddRange(_rasterizer.Row(y));
+        return new Texture(Screen.Width, Screen.Height, [.. pixels]);
+    }
 
     public void Dispose() => _scratch.Dispose();
 }

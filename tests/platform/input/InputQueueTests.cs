@@ -1,0 +1,90 @@
+using System.Numerics;
+using Kestrune.Platform.Input;
+
+namespace Kestrune.Platform.Tests.Input;
+
+public sealed class InputQueueTests
+{
+    private static readonly ButtonState JustPressed = new(Held: true, Pressed: true, Released: false);
+    private static readonly ButtonState StillHeld = new(Held: true, Pressed: false, Released: false);
+    private static readonly ButtonState JustReleased = new(Held: false, Pressed: false, Released: true);
+
+    private readonly InputQueue _queue = new();
+
+    [Fact]
+    public void A_drag_shorter_than_a_frame_is_seen_pressed_and_released_where_it_happened()
+    {
+        _queue.MovePointer(new(10, 10));
+        _queue.SetButton(MouseButton.Left, down: true);
+        _queue.MovePointer(new(50, 10));
+        _queue.SetButton(MouseButton.Left, down: false);
+        _queue.MovePointer(new(90, 10));
+
+        var frames = Frames(3, input => (input[MouseButton.Left], input.Pointer.X, input.AnyPressed));
+
+        Assert.Equal([(JustPressed, 10f, true), (JustReleased, 50f, false), (default, 90f, false)], frames);
+    }
+
+    [Fact]
+    public void A_repeated_key_down_is_no_new_press()
+    {
+        _queue.SetKey(Key.F, down: true);
+        _queue.NextFrame();
+        _queue.SetKey(Key.F, down: true);
+
+        Assert.Equal([StillHeld], Frames(1, input => input[Key.F]));
+    }
+
+    [Fact]
+    public void Losing_the_focus_lets_go_of_everything_and_says_so()
+    {
+        _queue.SetKey(Key.W, down: true);
+        _queue.SetButton(MouseButton.Right, down: true);
+        _queue.Touch(7, TouchPhase.Began, default);
+        _queue.LoseFocus();
+
+        var frames = Frames(2, i => (i[Key.W], i[MouseButton.Right], i.Touches[0].Phase, i.Interrupted));
+
+        Assert.Equal((JustPressed, JustPressed, TouchPhase.Began, false), frames[0]);
+        Assert.Equal((JustReleased, JustReleased, TouchPhase.Canceled, true), frames[1]);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1f, -2f }, new[] { 1, -2 })]
+    [InlineData(new[] { 0.4f, 0.4f, 0.4f, 0.4f }, new[] { 0, 0, 1, 0 })]
+    [InlineData(new[] { 0.9f, -0.5f, -0.5f }, new[] { 0, 0, -1 })]
+    public void The_wheel_turns_in_whole_notches(float[] turns, int[] notches)
+    {
+        foreach (var (turn, expected) in turns.Zip(notches))
+        {
+            _queue.TurnWheel(turn);
+            Assert.Equal([expected], Frames(1, input => input.Wheel));
+        }
+    }
+
+    [Fact]
+    public void A_finger_passes_through_its_phases_and_never_moves_the_mouse()
+    {
+        _queue.Touch(3, TouchPhase.Began, new(10, 10));
+        _queue.Touch(3, TouchPhase.Moved, new(12, 10));
+        _queue.Touch(3, TouchPhase.Moved, new(15, 10));
+        var down = Frames(3, input => (input.Touches[0].Phase, input.Touches[0].Delta.X));
+        _queue.Touch(3, TouchPhase.Ended, new(15, 10));
+
+        Assert.Equal([(TouchPhase.Began, 0f), (TouchPhase.Moved, 5f), (TouchPhase.Stationary, 0f)], down);
+        Assert.Equal([1, 0], Frames(2, input => input.Touches.Length));
+        Assert.Equal(Vector2.Zero, _queue.State.Pointer);
+    }
+
+    private T[] Frames<T>(int count, Func<InputState, T> read)
+    {
+        var seen = new T[count];
+        for (var i = 0; i < count; i++)
+        {
+            _queue.NextFrame();
+            seen[i] = read(_queue.State);
+        }
+
+        return seen;
+    }
+}

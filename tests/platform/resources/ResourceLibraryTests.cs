@@ -1,0 +1,120 @@
+using System.Numerics;
+using Kestrune.Platform.Graphics;
+using Kestrune.Platform.Resources;
+using Kestrune.TestSupport.Hosting;
+
+namespace Kestrune.Platform.Tests.Resources;
+
+public sealed class ResourceLibraryTests : IDisposable
+{
+    private const string Json = """
+        {"pixelsPerUnit": 2, "filter": "point", "cells": [
+          {"name": "b", "rect": [1, 2, 2, 3], "pivot": [0.5, 0], "border": [1, 2, 3, 4]},
+          {"name": "a", "rect": [0, 0, 1, 1], "pivot": [0, 0]}]}
+        """;
+
+    /// <summary>Three by five pixels of <see cref="Painted"/>, in two chunks, each row with another filter.</summary>
+    private static readonly byte[] Png = Convert.FromBase64String("""
+        iVBORw0KGgoAAAANSUhEUgAAAAMAAAAFCAYAAACAcVaiAAAAFElEQVR4nGNYckL6P+uc0+vTCqrjGatPiOmJS18AAAAvSURBVPxP
+        nL/hCAgzXWf4yXD99E+R69N+ajAzpDA0yDSEMsxJu8rFApHZAJIRAQARzx8Nsi6cJwAAAABJRU5ErkJggg==
+        """);
+
+    private readonly TemporaryFolder _assets = new();
+    private readonly RecordingLog _log = new();
+    private readonly ResourceLibrary _library;
+
+    public ResourceLibraryTests() => _library = new ResourceLibrary(_assets.Root, _log);
+
+    public void Dispose() => _assets.Dispose();
+
+    [Fact]
+    public void A_sheet_is_cut_as_its_json_says_with_row_zero_at_the_bottom()
+    {
+        var sheet = LoadSheet(Png, Json);
+
+        Assert.Equal(["b", "a"], sheet.Select(cell => cell.Name));
+        Assert.Equal((new Rect(-0.5f, 0, 1, 1.5f), new Border(1, 2, 3, 4)), (sheet[0].Bounds, sheet[0].Border));
+        Assert.Equal((Vector2.Zero, TextureFilter.Point), (sheet[1].Pivot, sheet[1].Texture.Filter));
+        Assert.Equal(Enumerable.Range(0, 15).Select(i => Painted(i % 3, i / 3)), sheet[0].Texture.Pixels.ToArray());
+        Assert.Equal(Painted(2, 3), sheet[0].PixelAt(1, 1));
+        Assert.Same(sheet[0], _library.LoadSprite("sheet"));
+    }
+
+    [Fact]
+    public void What_is_missing_is_absent_without_complaint()
+    {
+        Assert.Null(_library.LoadSprite("world/nothing"));
+        Assert.Empty(_library.LoadClips("Audio/Nothing"));
+        Assert.Empty(_log.Warnings);
+    }
+
+    [Theory]
+    [InlineData("]}]}", "]}")]
+    [InlineData("pixelsPerUnit", "scale")]
+    [InlineData(": 2,", ": 0,")]
+    [InlineData("[1, 2, 2, 3]", "[1, 2, 2, 4]")]
+    [InlineData("[1, 2, 2, 3]", "[1, 2]")]
+    [InlineData("[0.5, 0]", "null")]
+    public void A_sheet_with_damaged_json_is_absent(string sound, string damaged)
+    {
+        Assert.Empty(LoadSheet(Png, Json.Replace(sound, damaged)));
+        Assert.Single(_log.Warnings);
+    }
+
+    [Fact]
+    public void A_png_cut_short_or_changed_at_any_byte_is_absent()
+    {
+        for (var at = 0; at < Png.Length; at++)
+        {
+            Assert.Empty(LoadSheet(Png[..at], Json, $"cut{at}"));
+            Assert.Empty(LoadSheet([.. Png[..at], (byte)~Png[at], .. Png[(at + 1)..]], Json, $"changed{at}"));
+        }
+    }
+
+    [Fact]
+    public void Clips_are_mixed_to_mono_and_sorted_and_a_damaged_one_is_left_out()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_assets.Root, "Gate")).FullName;
+        File.WriteAllBytes(Path.Combine(folder, "open.wav"), Wav(channels: 2, 16384, 0, -32768, -32768));
+        File.WriteAllBytes(Path.Combine(folder, "close.wav"), Wav(channels: 1, 8192));
+        File.WriteAllBytes(Path.Combine(folder, "broken.wav"), Wav(channels: 1, 1, 2, 3)[..^3]);
+
+        var clips = _library.LoadClips("Gate");
+
+        Assert.Equal(["close", "open"], clips.Select(clip => clip.Name));
+        Assert.Equal([0.25f, -1f], clips[1].Samples.ToArray());
+        Assert.Equal(44100, clips[1].SampleRate);
+    }
+
+    [Fact]
+    public void Every_shipped_sheet_loads_and_shows_something()
+    {
+        var shipped = new ResourceLibrary(HostOptions.RealAssets, _log);
+
+        Assert.All(Directory.GetFiles(HostOptions.RealAssets, "*.png", SearchOption.AllDirectories), file =>
+        {
+            var sprite = shipped.LoadSprite(Path.ChangeExtension(file, null));
+            Assert.True(sprite?.Texture.Pixels.ContainsAnyExcept(Color32.Clear));
+        });
+    }
+
+    private IReadOnlyList<Sprite> LoadSheet(byte[] png, string json, string name = "sheet")
+    {
+        File.WriteAllBytes(Path.Combine(_assets.Root, name + ".png"), png);
+        File.WriteAllText(Path.Combine(_assets.Root, name + ".json"), json);
+        return _library.LoadSheet(name);
+    }
+
+    private static Color32 Painted(int x, int y) =>
+        new((byte)(x * 97 + y * 41), (byte)(x * y * 53 + 200), (byte)(255 - x * 80 + y * 7), (byte)(255 - x * y * 20));
+
+    private static byte[] Wav(byte channels, params short[] samples)
+    {
+        byte[] format = [1, 0, channels, 0, .. BitConverter.GetBytes(44100), 0, 0, 0, 0, 0, 0, 16, 0];
+        byte[] data = [.. samples.SelectMany(BitConverter.GetBytes)];
+        return Chunk("RIFF"u8, [.. "WAVE"u8, .. Chunk("fmt "u8, format), .. Chunk("data"u8, data)]);
+    }
+
+    private static byte[] Chunk(ReadOnlySpan<byte> id, byte[] body) =>
+        [.. id, .. BitConverter.GetBytes(body.Length), .. body];
+}

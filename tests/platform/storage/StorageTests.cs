@@ -1,0 +1,93 @@
+using Kestrune.Platform.Storage;
+using Kestrune.TestSupport.Hosting;
+
+namespace Kestrune.Platform.Tests.Storage;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly TemporaryFolder _scratch = new();
+    private readonly RecordingLog _log = new();
+    private readonly DataFolder _folder;
+
+    public StorageTests() => _folder = new DataFolder(Path.Combine(_scratch.Root, "not made yet"));
+
+    public void Dispose() => _scratch.Dispose();
+
+    [Fact]
+    public void A_folder_that_was_never_written_reads_as_empty()
+    {
+        _folder.Delete("save");
+
+        Assert.Null(_folder.ReadText("save"));
+        Assert.Equal(0, _folder.Length("save"));
+        Assert.Empty(_folder.List("*"));
+    }
+
+    [Fact]
+    public void Files_are_replaced_moved_and_listed_with_nothing_left_over()
+    {
+        _folder.WriteText("b.part", "a longer first text");
+        _folder.WriteText("b.part", "née");
+        _folder.WriteText("b.apk", "old");
+        _folder.WriteText("a.json", "");
+        _folder.Move("b.part", "b.apk");
+
+        Assert.Equal(["a.json", "b.apk"], _folder.List("*"));
+        Assert.Equal(["b.apk"], _folder.List("b*"));
+        Assert.Equal(("née", 4L), (_folder.ReadText("b.apk"), _folder.Length("b.apk")));
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_old_file_whole()
+    {
+        _folder.WriteText("save", "day 29");
+        BlockWritesTo("save");
+
+        Assert.True(DataFolder.IsFailure(Assert.ThrowsAny<Exception>(() => _folder.WriteText("save", "day 30"))));
+        Assert.Equal("day 29", _folder.ReadText("save"));
+    }
+
+    [Fact]
+    public void Preferences_reach_the_next_run()
+    {
+        var first = new Preferences(_folder, _log);
+        first.SetInt("sound", 0);
+        first.SetString("settings", "n30 \"b1\"");
+        first.SetInt("fog", 1);
+        first.Delete("fog");
+
+        var second = new Preferences(_folder, _log);
+
+        Assert.Equal((0, "n30 \"b1\""), (second.GetInt("sound", 1), second.GetString("settings")));
+        Assert.Equal((-1, "none"), (second.GetInt("settings", -1), second.GetString("sound", "none")));
+        Assert.False(second.Has("fog"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"sound": 0, "art""")]
+    [InlineData("""{"sound": 0, "art": [1]}""")]
+    [InlineData("""{"sound": 99999999999}""")]
+    [InlineData("[0]")]
+    public void Damaged_preferences_read_as_the_defaults(string text)
+    {
+        _folder.WriteText(Preferences.FileName, text);
+
+        Assert.Equal(1, new Preferences(_folder, _log).GetInt("sound", 1));
+        Assert.Single(_log.Warnings);
+    }
+
+    [Fact]
+    public void A_preference_that_cannot_be_saved_holds_for_this_run()
+    {
+        BlockWritesTo(Preferences.FileName);
+        var preferences = new Preferences(_folder, _log);
+
+        preferences.SetInt("sound", 0);
+
+        Assert.Equal(0, preferences.GetInt("sound", 1));
+        Assert.Single(_log.Warnings);
+    }
+
+    private void BlockWritesTo(string name) => Directory.CreateDirectory(_folder.PathOf(name + ".tmp"));
+}
