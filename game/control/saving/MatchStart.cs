@@ -4,7 +4,7 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Game.Control.Saving;
 
 /// <summary>A match as a scene receives it: the orders that made it so, and those of the planning it stands in.</summary>
-internal sealed record MatchStart(uint Seed, Simulation Sim, List<Command> Log, IReadOnlyList<Command> Waiting)
+public sealed record MatchStart(uint Seed, Simulation Sim, List<Command> Log, IReadOnlyList<Command> Waiting)
 {
     public static MatchStart Fresh(uint seed, GameSettings? settings) =>
         new(seed, new Simulation(seed, settings ?? GameSettings.Default), [], []);

@@ -6,6 +6,8 @@ namespace Kestrune.TestSupport.Playing;
 /// <summary>Plays a match of any race as a sound but unimaginative player would, through commands alone.</summary>
 public sealed class ScriptedPlayer
 {
+    public const uint SiegeSeed = 3;
+
     private readonly Desk _desk;
     private readonly TownPlanner _planner;
     private readonly Foreman _foreman;
@@ -38,6 +40,10 @@ public sealed class ScriptedPlayer
     private World World => Sim.World;
 
     private bool IsOver => World.Phase is Phase.Won or Phase.Lost;
+
+    /// <summary>A match that the Dwarves hold for all thirty nights, behind walls and towers.</summary>
+    public static ScriptedPlayer LongSiege() =>
+        new(new Simulation(SiegeSeed, GameSettings.Default.WithBurnCamps(false)));
 
     /// <summary>Plays until so many nights have been survived, or the match ends.</summary>
     public ScriptedPlayer PlayNights(int nights) => PlayUntil(world => world.WaveIndex >= nights);

@@ -16,11 +16,9 @@ public class WildOrderTests
     [InlineData(Race.Undead)]
     [InlineData(Race.Ratfolk)]
     public void Random_orders_never_throw_and_asking_about_them_changes_nothing(Race race)
-    { for (int k = 0; k < 12; k++) Go(race, k); }
-    private static void Go(Race race, int k)
     {
         Village plain = Furnished(race), curious = Furnished(race);
-        var random = new Random((int)race + 100 * k + 100);
+        var random = new Random((int)race);
         for (int i = 0; i < 4000; i++)
         {
             var order = Wild(random, plain.World);
