@@ -1,5 +1,6 @@
 using Kestrune.Game.Control;
 using Kestrune.Game.Control.Saving;
+using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Platform;
 
 namespace Kestrune.Game;
@@ -12,6 +13,8 @@ public sealed class KestruneApp(Services services) : IApp
     public Services Services => services;
     public HandOver HandOver { get; } = new();
     public GamePreferences Preferences { get; } = new(services.Preferences, services.Resources);
+    public UiPreferences UiPreferences { get; } = new(services.Preferences);
+    public UiSkin Skin { get; } = new(services.Resources.LoadSprite);
     public SaveGame Saves { get; } = new(services.Storage);
 
     /// <summary>The controller of the present scene. Every reload makes a new one.</summary>

@@ -1,11 +1,38 @@
 using Kestrune.Game.Control;
+using Kestrune.Game.HeadsUp.Widgets;
+using Kestrune.Game.View;
+using Kestrune.Game.View.Art;
 
 namespace Kestrune.Game.HeadsUp;
 
-/// <summary>The whole on-screen interface.</summary>
-public sealed class Hud(GameController game)
+/// <summary>The whole on-screen interface. It builds the panels, and each frame refreshes and then places them.</summary>
+public sealed class Hud
 {
-    public GameController Game => game;
+    private readonly GameController _game;
+    private readonly IModal[] _modals;
 
-    public void Update() { }
+    public Hud(GameController game)
+    {
+        _game = game;
+        var art = game.Art == ArtMode.Sheets ? new ArtCatalog(game.Services.Resources) : null;
+        Screen = new HudScreen(game.Services, game.App.UiPreferences);
+        Kit = new WidgetKit(game.App.Skin, name => art?.Named(name), game.Audio.Tap);
+        _modals =
+        [
+        ];
+    }
+
+    public HudScreen Screen { get; }
+    public WidgetKit Kit { get; }
+    public IconTrim Icons { get; } = new();
+
+    public HudState State { get; private set; }
+
+    public void Update()
+    {
+        State = HudState.Of(_game);
+        Screen.ApplyScale();
+        foreach (var modal in _modals) modal.Refresh();
+        foreach (var modal in _modals) modal.Layout(Screen.Size);
+    }
 }
