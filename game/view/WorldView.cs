@@ -1,4 +1,5 @@
 using Kestrune.Game.Control;
+using Kestrune.Game.View.Art;
 using Kestrune.Platform.Graphics;
 using Kestrune.Sim.Worlds;
 
@@ -12,7 +13,10 @@ public sealed class WorldView(GameController game)
     public static readonly Color OrderAttack = new(1, 0.35f, 0.3f, 0.95f);
     public static readonly Color SelectArm = new(1, 0.95f, 0.5f, 0.9f);
 
-    public GameController Game => game;
+    /// <summary>The sprite sheets; null when the world is drawn in code, by choice or for want of them.</summary>
+    public ArtCatalog? Art { get; } = LoadArt(game);
+
+    public ArtMode Mode => Art is null ? ArtMode.Code : ArtMode.Sheets;
 
     public void BeforeTick() { }
     public void OnTick() { }
@@ -20,4 +24,11 @@ public sealed class WorldView(GameController game)
     public void RefreshStructures() { }
     public void ShowCursor(IReadOnlyList<Tile> cells, bool ok) { }
     public void ShowOrderMarker(Tile cell, Color colour) { }
+
+    private static ArtCatalog? LoadArt(GameController game)
+    {
+        if (game.Art != ArtMode.Sheets) return null;
+        var art = new ArtCatalog(game.Services.Resources);
+        return art.HasSheet("world/terrain") ? art : null;
+    }
 }
