@@ -1,5 +1,7 @@
+using System.Numerics;
 using Kestrune.Game.Control;
 using Kestrune.Game.View.Art;
+using Kestrune.Game.View.Markers;
 using Kestrune.Platform.Graphics;
 using Kestrune.Sim.Worlds;
 
@@ -23,6 +25,12 @@ public sealed class WorldView(GameController game)
     public void Render(float alpha) { }
     public void RefreshStructures() { }
     public void ShowCursor(IReadOnlyList<Tile> cells, bool ok) { }
+    public void ShowCursor(IReadOnlyList<Tile> cells, IReadOnlyList<CursorState> states) { }
+    public void ShowSelectionBox(Vector2 screenCorner, Vector2 oppositeCorner) { }
+    public void HideSelectionBox() { }
+    public void ShowFormationGhost(IReadOnlyList<Tile> slots) { }
+    public int OrderAt(Tile cell) => -1;
+    public IReadOnlyList<int>? BadgeAt(Vector2 point) => null;
     public void ShowOrderMarker(Tile cell, Color colour) { }
 
     private static ArtCatalog? LoadArt(GameController game)
