@@ -5,6 +5,8 @@ namespace Kestrune.Game.HeadsUp.Menus;
 /// <summary>The rules of the title screen.</summary>
 public static class TitleFlow
 {
+    public const string GameName = "Kestrune";
+
     /// <summary>The seed of the match that stands behind the title.</summary>
     public const uint DemoSeed = 7;
 

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Kestrune.Game.Control;
+using Kestrune.Game.HeadsUp.Widgets;
+using Kestrune.Platform.Graphics;
+using Kestrune.Platform.Text;
+using Kestrune.Platform.Ui;
+using static Kestrune.Game.HeadsUp.HudLayout;
+
+namespace Kestrune.Game.HeadsUp.Menus;
+
+/// <summary>The game's name and the ways to begin, over the demonstration match.</summary>
+internal sealed class TitleScreen : IModal
+{
+    private const float Darkness = 0.5f;
+    private const float VersionAlpha = 0.75f;
+    private const float NameHeight = 76;
+    private const float SubtitleHeight = 34;
+    private const float HeadHeight = 126;
+    private const float ButtonWidth = 300;
+    private const float LineHeight = 26;
+
+    private readonly GameController _game;
+    private readonly HudScreen _screen;
+    private readonly UiImage _root;
+    private readonly UiText _name;
+    private readonly UiText _subtitle;
+    private readonly UiText _status;
+    private readonly UiText _version;
+    private readonly Btn _continue;
+    private readonly List<Btn> _buttons = [];
+    private string? _statusSeen;
+
+    public TitleScreen(GameController game, WidgetKit kit, HudScreen screen, SetupScreen setup)
+    {
+        (_game, _screen) = (game, screen);
+        var shade = Color.Black.WithAlpha(Darkness);
+        _root = WidgetKit.MakeImage(screen.Layer(HudLayer.Title), "TitleScreen", shade, blocks: true);
+        _root.Stretch();
+        _name = AddText("Name", TitleFlow.GameName, UiScale.Display, UiSkin.Cream);
+        _subtitle = AddText("Subtitle", "A fortress in the forest", UiScale.Heading, UiSkin.CreamGold);
+        _status = AddText("Status", "", UiScale.Caption, UiSkin.Cream);
+        string version = TitleFlow.VersionLabel(game.Updater.CurrentVersionCode);
+        _version = AddText("Version", version, UiScale.Caption, UiSkin.Cream.WithAlpha(VersionAlpha));
+        _version.Align = TextAlign.LowerRight;
+
+        _continue = AddButton("Continue", "Continue", game.Load);
+        AddButton("TitlePlay", "Play", () => OpenSetup(TitleFlow.StartButton.Play)).SetFace(ButtonRole.Go);
+        AddButton("TitleNew", "New game", () => OpenSetup(TitleFlow.StartButton.NewGame));
+        if (Platform.CanQuit) AddButton("TitleQuit", "Quit", game.QuitApp);
+
+        void OpenSetup(TitleFlow.StartButton button) => setup.Open(TitleFlow.SetupFor(button, game.LastSettings));
+
+        Btn AddButton(string name, string label, Action action)
+        {
+            _buttons.Add(kit.MakeButton(_root, name, label, action));
+            return _buttons[^1];
+        }
+    }
+
+    public void Refresh()
+    {
+        _root.Active = _game.TitleOpen;
+        if (!_root.Active || _statusSeen == _game.MenuStatus) return;
+
+        // Whatever makes or discards a save reports it in the status, so the disk is asked only when that changes.
+        _status.Text = _statusSeen = _game.MenuStatus;
+        _continue.Rt.Active = TitleFlow.ShowsContinue(_game.TitleOpen, _game.CanLoad);
+    }
+
+    public void Layout(Vector2 room)
+    {
+        if (!_root.Active) return;
+        int shown = _buttons.Count - (_continue.Rt.Active ? 0 : 1);
+        float top = (shown * Pitch + HeadHeight) / 2, width = room.X - 2 * Gap;
+        Hang(_name, top, width, NameHeight);
+        Hang(_subtitle, top - NameHeight, width, SubtitleHeight);
+
+        float y = top - HeadHeight;
+        foreach (var button in _buttons)
+        {
+            if (!button.Rt.Active) continue;
+            Hang(button.Rt, y, ButtonWidth, Tap);
+            y -= Pitch;
+        }
+
+        Hang(_status, y, width, LineHeight);
+        var inset = _screen.Inset;
+        _version.Place(Anchors.BottomRight, -Gap - inset.Right, inset.Bottom + Gap, ButtonWidth, LineHeight);
+    }
+
+    private static void Hang(UiNode node, float top, float width, float height) =>
+        node.Place(Anchors.Centre, Anchors.TopCentre, new Vector2(0, top), new Vector2(width, height));
+
+    private UiText AddText(string name, string words, int size, Color ink)
+    {
+        var text = WidgetKit.MakeText(_root, name, size, TextAlign.MiddleCentre);
+        (text.Text, text.Color) = (words, ink);
+        return text;
+    }
+}
