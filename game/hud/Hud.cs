@@ -1,4 +1,5 @@
 using Kestrune.Game.Control;
+using Kestrune.Game.HeadsUp.Menus;
 using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Game.View;
 using Kestrune.Game.View.Art;
@@ -17,13 +18,16 @@ public sealed class Hud
         var art = game.Art == ArtMode.Sheets ? new ArtCatalog(game.Services.Resources) : null;
         Screen = new HudScreen(game.Services, game.App.UiPreferences);
         Kit = new WidgetKit(game.App.Skin, name => art?.Named(name), game.Audio.Tap);
+        Menus = new MenuScreens(game, Kit, Screen);
         _modals =
         [
+            Menus,
         ];
     }
 
     public HudScreen Screen { get; }
     public WidgetKit Kit { get; }
+    public MenuScreens Menus { get; }
     public IconTrim Icons { get; } = new();
 
     public HudState State { get; private set; }

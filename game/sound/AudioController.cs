@@ -8,6 +8,8 @@ public sealed class AudioController(GameController game)
 {
     public GameController Game => game;
 
+    public bool Enabled { get; set; } = true;
+
     public void Update() { }
     public void Snapshot() { }
     public void OnTick() { }

@@ -9,6 +9,8 @@ public sealed class Updater(Services services, Func<UpdateMoment> momentSource, 
     public Func<UpdateMoment> MomentSource => momentSource;
     public Func<bool> SaveMatch => saveMatch;
 
+    public int CurrentVersionCode => int.MaxValue;
+
     public void Update() { }
     public void OnBackground() { }
     public void OnForeground() { }

@@ -16,14 +16,14 @@ internal sealed class MenuButtons
     private readonly List<(Btn Button, Func<string> Label)> _switches = [];
     private readonly Btn _load;
 
-    public MenuButtons(GameController game, WidgetKit kit, UiNode parent, UiPreferences ui, SetupScreen setup)
+    public MenuButtons(GameController game, WidgetKit kit, UiNode parent, SetupScreen setup)
     {
         (_game, _kit, _parent) = (game, kit, parent);
         Add("Resume", "Resume", () => game.MenuOpen = false);
         Add("Save", "Save", () => game.Save());
         _load = Add("Load", "Load", Load);
         Add("NewGame", "New game", () => setup.Open(game.LastSettings));
-        AddSettings(ui);
+        AddSettings(game.App.UiPreferences);
         Add("ArtMode", game.Art == ArtMode.Sheets ? "Art: sheets" : "Art: code tiles", game.ToggleArt);
         Add("Quit", "Quit to title", game.Quit).SetFace(ButtonRole.Danger);
     }
@@ -44,6 +44,9 @@ internal sealed class MenuButtons
         AddSwitch(
             "Sound", () => _game.Audio.Enabled ? "Sound: on" : "Sound: off",
             () => _game.Audio.Enabled = !_game.Audio.Enabled);
+        AddSwitch(
+            "NightLights", () => _game.Lights.Active ? "Night lights: on" : "Night lights: off",
+            () => _game.Lights.Apply(!_game.Lights.Active));
         AddSwitch(
             "OrderMarkers", () => OrderBadges.Enabled(store) ? "Order markers: on" : "Order markers: off",
             () => OrderBadges.SetEnabled(store, !OrderBadges.Enabled(store)));

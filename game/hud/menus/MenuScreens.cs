@@ -9,14 +9,14 @@ public sealed class MenuScreens : IModal
 {
     private readonly IModal[] _screens;
 
-    public MenuScreens(GameController game, WidgetKit kit, HudScreen screen, UiPreferences preferences)
+    public MenuScreens(GameController game, WidgetKit kit, HudScreen screen)
     {
         Setup = new SetupScreen(kit, screen, game.NewGame);
         _screens =
         [
             new TitleScreen(game, kit, screen, Setup),
             new EndCard(game, kit, screen),
-            new PauseMenu(game, kit, screen, preferences, Setup),
+            new PauseMenu(game, kit, screen, Setup),
             Setup,
         ];
     }

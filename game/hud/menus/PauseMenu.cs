@@ -31,7 +31,7 @@ internal sealed class PauseMenu : IModal
     private readonly UiText _status;
     private (string Status, string UpdateLine)? _reported;
 
-    public PauseMenu(GameController game, WidgetKit kit, HudScreen screen, UiPreferences preferences, SetupScreen setup)
+    public PauseMenu(GameController game, WidgetKit kit, HudScreen screen, SetupScreen setup)
     {
         _game = game;
         _card = new ModalCard(kit, screen.Layer(HudLayer.Menu), "Menu", Darkness);
@@ -40,7 +40,7 @@ internal sealed class PauseMenu : IModal
         title.Place(Anchors.TopCentre, 0, -Pad, TitleWidth, TitleHeight);
         _ribbon = kit.AddRibbon(title);
         _grid = new ScrollView(_card.Rt, "Buttons");
-        _buttons = new MenuButtons(game, kit, _grid.Content, preferences, setup);
+        _buttons = new MenuButtons(game, kit, _grid.Content, setup);
         _status = WidgetKit.MakeText(_card.Rt, "Status", UiScale.Caption, TextAlign.MiddleCentre);
         _status.Color = UiSkin.InkGold;
         AddVersion();
