@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrune.Game.HeadsUp.Assists;
 using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Platform.Graphics;
 
@@ -73,7 +74,7 @@ public static class HudLayout
     public static bool CentreClear(IEnumerable<Rect> rects, Border insets, Vector2 full) =>
         rects.All(rect => ToScreen(rect, insets).Intersect(Centre(full)) is not { Width: > Slack, Height: > Slack });
 
-    /// <summary>The share of the screen under some rectangles, counting overlaps once. Too slow for every frame.</summary>
+    /// <summary>The share of the screen under some rectangles, overlaps counted once. It is costly.</summary>
     public static float Coverage(IEnumerable<Rect> rects, Border insets, Vector2 full)
     {
         if (full.X <= 0 || full.Y <= 0) return 0;
@@ -111,7 +112,8 @@ public static class HudLayout
     }
 
     /// <summary>As many of the chips as keep the screen, with its standing panels, within the budget.</summary>
-    public static Rect[] ChipsUnderBudget(Rect[] standing, int count, Rect room, float chip, Border insets, Vector2 full)
+    public static Rect[] ChipsUnderBudget(
+        Rect[] standing, int count, Rect room, float chip, Border insets, Vector2 full)
     {
         for (; count > 0; count--)
         {
@@ -120,6 +122,34 @@ public static class HudLayout
         }
 
         return [];
+    }
+
+    /// <summary>How far a point must rise to stand a margin clear above every cover that it is in line with.</summary>
+    public static float LiftNeeded(Vector2 point, ReadOnlySpan<Rect> covers, float margin)
+    {
+        float lift = 0;
+        foreach (var cover in covers)
+        {
+            if (!cover.IsEmpty && point.X >= cover.X - margin && point.X <= cover.XMax + margin)
+                lift = MathF.Max(lift, cover.YMax + margin - point.Y);
+        }
+
+        return lift;
+    }
+
+    /// <summary>
+    /// The view that centres some cells in an area of the screen, zoomed out if need be but never in. Null when they
+    /// are all in that area already.
+    /// </summary>
+    public static CameraView? FitView(Rect cells, Rect area, CameraView view, Vector2 pixels, float maxSize)
+    {
+        float zoom = pixels.Y / (2 * view.Size);
+        var seen = new Rect(pixels / 2 + (cells.Min - view.Centre) * zoom, cells.Size * zoom);
+        if (seen.X >= area.X && seen.Y >= area.Y && seen.XMax <= area.XMax && seen.YMax <= area.YMax) return null;
+
+        float needed = MathF.Max(cells.Width / area.Width, cells.Height / area.Height) * pixels.Y / 2;
+        float size = MathF.Min(MathF.Max(needed, view.Size), maxSize);
+        return new CameraView(cells.Center - (area.Center - pixels / 2) * (2 * size / pixels.Y), size);
     }
 
     private static Rect LeftOf(Rect neighbour, float width) =>

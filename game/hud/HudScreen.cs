@@ -11,6 +11,7 @@ public sealed class HudScreen
 {
     private const int SortingOrder = 100;
     private const float PhoneHeightMm = 110;
+    private const float WidestFeed = 420;
 
     private readonly Screen _screen;
     private readonly UiPreferences _preferences;
@@ -46,7 +47,7 @@ public sealed class HudScreen
     public bool PhoneSized => FullSize.Y * MmPerUnit < PhoneHeightMm;
 
     /// <summary>The width of the column down the left that leaves the middle of the screen clear.</summary>
-    public float FeedWidth => HudLayout.FeedWidth(FullSize.X, Inset);
+    public float FeedWidth => MathF.Min(WidestFeed, HudLayout.FeedWidth(FullSize.X, Inset));
 
     /// <summary>The parent for a panel. It fills the safe rectangle or the screen, as the layer does.</summary>
     public UiNode Layer(HudLayer layer) => _layers[(int)layer];

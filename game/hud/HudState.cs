@@ -8,8 +8,10 @@ namespace Kestrune.Game.HeadsUp;
 /// <param name="CardsAllowed">A match is under way: neither the title nor the end card is up.</param>
 /// <param name="Refusal">Why orders are closed; null while they are open.</param>
 /// <param name="MapInView">A match is under way and no card or menu stands in the middle of the screen.</param>
+/// <param name="SelectionKey">Changes with the selection.</param>
 public readonly record struct HudState(
-    CardFace Face, bool Selecting, bool Inspecting, bool CardsAllowed, string? Refusal, bool MapInView)
+    CardFace Face, bool Selecting, bool Inspecting, bool CardsAllowed, string? Refusal, bool MapInView,
+    int SelectionKey)
 {
     public bool Idle => Face == CardFace.None;
     public bool Locked => Refusal is not null;
@@ -31,6 +33,13 @@ public readonly record struct HudState(
         bool underWay = !game.TitleOpen && !game.Sim.IsOver;
         bool covered = game.MenuOpen || game is { DawnOpen: true, DawnCollapsed: false };
         string? refusal = game.TitleOpen ? null : game.Sim.OrdersRefusal;
-        return new HudState(face, selecting, inspecting, underWay, refusal, underWay && !covered);
+        return new HudState(face, selecting, inspecting, underWay, refusal, underWay && !covered, KeyOf(game.Selection));
+    }
+
+    private static int KeyOf(List<int> selection)
+    {
+        int key = selection.Count;
+        foreach (int id in selection) key = unchecked(key * 31 + id);
+        return key;
     }
 }

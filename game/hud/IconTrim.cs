@@ -72,7 +72,10 @@ public sealed class IconTrim
         if (part.X < 0 || part.Y < 0 || part.XMax > sprite.Rect.Width || part.YMax > sprite.Rect.Height) return sprite;
 
         var rect = new Rect(sprite.Rect.Min + part.Min, part.Size);
-        return _cuts[(sprite, suffix)] =
-            new Sprite(sprite.Texture, rect, Anchors.BottomCentre, sprite.PixelsPerUnit) { Name = sprite.Name + suffix };
+        cut = new Sprite(sprite.Texture, rect, Anchors.BottomCentre, sprite.PixelsPerUnit)
+        {
+            Name = sprite.Name + suffix,
+        };
+        return _cuts[(sprite, suffix)] = cut;
     }
 }

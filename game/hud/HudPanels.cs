@@ -1,0 +1,20 @@
+using Kestrune.Game.HeadsUp.Building;
+using Kestrune.Game.HeadsUp.Cards;
+using Kestrune.Game.HeadsUp.Dawn;
+using Kestrune.Game.HeadsUp.Feed;
+using Kestrune.Game.HeadsUp.Orders;
+using Kestrune.Game.HeadsUp.Top;
+
+namespace Kestrune.Game.HeadsUp;
+
+/// <summary>The panels that share the edges of the screen, and so must make room for one another.</summary>
+internal sealed class HudPanels
+{
+    public required TopBar Top { get; init; }
+    public required FeedPanel Feed { get; init; }
+    public required BuildMenu Build { get; init; }
+    public required ContextCard Card { get; init; }
+    public required HintLine Hint { get; init; }
+    public required OrdersList Orders { get; init; }
+    public required DawnBar DawnBar { get; init; }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Kestrune.Game.Control;
+using Kestrune.Game.HeadsUp.Widgets;
+using Kestrune.Platform.Text;
+using Kestrune.Platform.Ui;
+using static Kestrune.Game.HeadsUp.HudLayout;
+
+namespace Kestrune.Game.HeadsUp.Dawn;
+
+/// <summary>The scroll that opens every planning stop.</summary>
+internal sealed class DawnCard : IModal
+{
+    private const float MaxWidth = 680;
+    private const float TitleHeight = 46;
+    private const float BodyTop = Pad + TitleHeight + Gap;
+    private const float Chrome = BodyTop + Gap + Tap + Pad;
+    private const float BodyMargin = 12;
+    private const float BodySlack = 6;
+    private const float StartWidth = 260;
+    private const float StartShare = 0.6f;
+    private const float ShowMapWidth = 180;
+
+    private readonly GameController _game;
+    private readonly Vector2 _overhang;
+    private readonly UiImage _card;
+    private readonly UiText _title, _body;
+    private readonly Ribbon? _ribbon;
+    private readonly ScrollView _scroll;
+    private readonly StartButton _start;
+    private readonly Btn _showMap;
+    private readonly Watched<(int Tick, int Orders, bool MayStart)> _described = new();
+
+    public DawnCard(GameController game, WidgetKit kit, UiNode layer)
+    {
+        (_game, _overhang) = (game, kit.ScrollOut);
+        _card = kit.MakeSurface(layer, "DawnCard", Surface.ScrollV, blocks: true);
+        _title = WidgetKit.MakeText(_card, "Title", UiScale.Title, TextAlign.MiddleCentre);
+        _ribbon = kit.AddRibbon(_title);
+        _scroll = new ScrollView(_card, "Body");
+        _body = WidgetKit.MakeText(_scroll.Content, "Text", UiScale.Body, TextAlign.UpperLeft);
+        _body.Stretch(right: BodyMargin);
+        _start = new StartButton(game, kit, _card, "StartDay");
+        _showMap = kit.MakeButton(_card, "ShowMap", "Show map", () => game.DawnCollapsed = true);
+    }
+
+    public void Refresh()
+    {
+        _card.Active = _game is { DawnOpen: true, DawnCollapsed: false, MenuOpen: false };
+        if (!_card.Active) return;
+        _start.Refresh();
+        if (!_described.Changed((_game.World.Tick, _game.Log.Count, _game.MayStartDay))) return;
+        (_title.Text, _body.Text) = (DawnFlow.Title(_game.World), DawnFlow.Body(_game));
+        _scroll.Offset = 0;
+    }
+
+    public void Layout(Vector2 room)
+    {
+        if (!_card.Active) return;
+        var most = room - 2 * (_overhang + new Vector2(Gap));
+        float width = MathF.Min(MaxWidth, most.X), inner = width - 2 * Pad;
+        float bodyHeight = _body.MeasureHeight(inner - BodyMargin) + BodySlack;
+        float viewHeight = MathF.Min(bodyHeight, most.Y - Chrome);
+
+        _card.Place(Anchors.Centre, 0, 0, width, viewHeight + Chrome);
+        _title.Place(Anchors.TopCentre, 0, -Pad, inner, TitleHeight);
+        _ribbon?.Layout(inner);
+        _scroll.Place(Anchors.TopLeft, Pad, -BodyTop, inner, viewHeight);
+        _scroll.Content.SetHeight(bodyHeight);
+        PlaceButtons(inner - Gap);
+    }
+
+    private void PlaceButtons(float width)
+    {
+        float start = MathF.Min(StartWidth, StartShare * width);
+        _start.Rt.Place(Anchors.BottomLeft, Pad, Pad, start, Tap);
+        _showMap.Rt.Place(Anchors.BottomRight, -Pad, Pad, MathF.Min(ShowMapWidth, width - start), Tap);
+    }
+}
