@@ -25,6 +25,7 @@ public sealed class HudScreen
         (_screen, _preferences) = (services.Screen, preferences);
         _canvas = services.Ui.AddCanvas("Hud", SortingOrder);
         _layers = [.. Enum.GetValues<HudLayer>().Select(layer => new UiNode(_canvas, $"{layer}Layer"))];
+        Layer(HudLayer.Tint).SeeThrough = true;
         _safeOutline = WidgetKit.MakeOutline(_canvas, "DebugSafeArea", new Color(0.3f, 1, 0.4f, 0.9f));
         _borderOutline = WidgetKit.MakeOutline(_canvas, "DebugBorder", new Color(1, 0.55f, 0.1f, 0.9f));
         ApplyScale();

@@ -20,5 +20,7 @@ public static class SortOrder
     /// <summary>Code-drawn structures lie flat, straight on the terrain.</summary>
     public const int CodeStructures = 1;
 
+    public const int CodeBodies = 10;
+
     public const int Fog = 59;
 }

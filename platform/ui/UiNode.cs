@@ -41,6 +41,9 @@ public class UiNode
     /// <summary>When true, the pointer passes through the node and all its children.</summary>
     public bool IgnoresPointer { get; set; }
 
+    /// <summary>The node and its children only colour what lies beneath, and never count as covering it.</summary>
+    public bool SeeThrough { get; set; }
+
     /// <summary>The node's rectangle stops the pointer from reaching what lies beneath.</summary>
     public bool Blocks { get; set; }
 

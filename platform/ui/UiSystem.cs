@@ -77,7 +77,8 @@ public sealed class UiSystem
         (node.Blocks || node.OnClick is not null) && node.Nearest(static above => above.IgnoresPointer) is null;
 
     private static bool IsVisible(UiNode node, float alpha) =>
-        node is UiGraphic { Color.A: >= FaintestCover } and not UiText { Text: "" } && alpha >= FaintestCover;
+        node is UiGraphic { Color.A: >= FaintestCover } and not UiText { Text: "" } && alpha >= FaintestCover
+        && node.Nearest(static above => above.SeeThrough) is null;
 
     private UiNode? Frontmost(Vector2 point, Func<UiNode, float, bool> counts)
     {

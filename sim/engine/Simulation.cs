@@ -167,6 +167,7 @@ public sealed class Simulation
     // Training
 
     public List<UnitKind> QueueKinds(Tile cell) => Orders.Queues.QueueKinds(cell);
+    public UnitKind? FirstQueued(Tile cell) => Orders.Queues.FirstQueued(cell);
     public string QueueBlockedReason(Tile cell) => Orders.TrainingTexts.QueueBlockedReason(cell);
     public string TrainInfo(Tile cell) => Orders.TrainingTexts.TrainInfo(cell);
     public string TrainingLine() => Orders.TrainingTexts.TrainingLine();

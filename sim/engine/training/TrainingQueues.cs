@@ -18,6 +18,12 @@ internal sealed class TrainingQueues(Match match)
         return IsTrainer(building) ? [.. Enumerable.Range(0, building.Queue).Select(i => KindAt(building, i))] : [];
     }
 
+    public UnitKind? FirstQueued(Tile cell)
+    {
+        ref readonly var building = ref _world.StructureAt(cell);
+        return building.Queue > 0 && IsTrainer(building) ? KindAt(building, 0) : null;
+    }
+
     /// <summary>Every recruit in training, building by building.</summary>
     public List<UnitKind> AllQueued()
     {

@@ -1,0 +1,72 @@
+using Kestrune.Game.Control;
+using Kestrune.Game.View.Art;
+using Kestrune.Game.View.Effects;
+using Kestrune.Game.View.Markers;
+using Kestrune.Game.View.Overlays;
+using Kestrune.Game.View.Units;
+using Kestrune.Platform.Scenes;
+
+namespace Kestrune.Game.View;
+
+/// <summary>The passes that are drawn afresh in every frame, over the tile maps: units, effects and marks.</summary>
+internal sealed class Foreground
+{
+    private readonly Bursts _bursts;
+    private readonly DyingBodies _dying;
+    private readonly UnitViews _units;
+    private readonly TickEffects _tickEffects;
+    private readonly SelectionMarks _selection;
+    private readonly StructureOverlays _overlays;
+
+    /// <param name="art">Null when the world is code-drawn.</param>
+    /// <param name="buildings">The layers that hold the buildings' pictures.</param>
+    public Foreground(GameController game, ArtCatalog? art, TileMap[] buildings)
+    {
+        var (sim, scene, time) = (game.Sim, game.Services.Scene, game.Services.Time);
+        bool sheets = art is not null;
+        var brush = new Brush(scene);
+        var wardrobe = new Wardrobe(sim, art);
+        var painter = new UnitPainter(sim, art, wardrobe, brush, time, game.Selection);
+
+        Flourishes = new Flourishes(brush, time);
+        _bursts = new Bursts(sim.World, art, brush);
+        _dying = new DyingBodies(sim.World, _bursts, brush);
+        _units = new UnitViews(sim, game.Fog, wardrobe, painter, _dying);
+        _tickEffects = new TickEffects(sim, game.Fog, sheets, _units, Flourishes, _bursts, time);
+        _selection = new SelectionMarks(game, sheets, brush);
+        _overlays = new StructureOverlays(game, art, brush);
+
+        Orders = new OrderLayer(game, art, _units, new BuildingOutlines(sim.World, buildings), brush);
+        Ghost = new FormationGhost(brush, time);
+        Cursor = new CursorSquares(brush);
+        Rally = new RallyFlag(brush);
+        Box = new SelectionBox(brush, scene.Camera);
+    }
+
+    public Flourishes Flourishes { get; }
+    public OrderLayer Orders { get; }
+    public FormationGhost Ghost { get; }
+    public CursorSquares Cursor { get; }
+    public RallyFlag Rally { get; }
+    public SelectionBox Box { get; }
+
+    public void BeforeTick() => _units.BeforeTick();
+
+    public void OnTick() => _tickEffects.OnTick();
+
+    /// <param name="alpha">How much of the next tick has passed.</param>
+    public void Draw(float alpha)
+    {
+        _units.Draw(alpha);
+        _dying.Draw();
+        _bursts.Draw();
+        Flourishes.Draw();
+        _selection.Draw();
+        _overlays.Draw();
+        Orders.Draw();
+        Ghost.Draw();
+        Cursor.Draw();
+        Rally.Draw();
+        Box.Draw();
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Kestrune.Game.View.Art;
+using Kestrune.Game.View.Units;
+using Kestrune.Platform;
+using Kestrune.Sim.Engine;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Game.View.Effects;
+
+/// <summary>Turns a tick's strikes, alarms and work into effects.</summary>
+internal sealed class TickEffects(
+    Simulation sim, FogView fog, bool sheets, UnitViews units, Flourishes flourishes, Bursts bursts, FrameTime time)
+{
+    private const int AlarmPeriod = 20;
+    private const int GatherPeriod = 12;
+    private const int HammerPeriod = 10;
+    private const float HitHeight = 0.3f;
+
+    private static readonly Vector2 HammerHead = new(0.35f, 0.4f);
+
+    private readonly World _world = sim.World;
+
+    public void OnTick()
+    {
+        foreach (var hit in sim.Hits)
+        {
+            if (fog.ShowsHit(CellAt(hit.FromX, hit.FromY), CellAt(hit.ToX, hit.ToY), hit.Ranged)) Show(hit);
+        }
+
+        foreach (var alarm in _world.Alarms)
+        {
+            if ((_world.Tick - alarm.Tick) % AlarmPeriod == 0) flourishes.Alarm(alarm.At);
+        }
+
+        foreach (var unit in _world.Units)
+        {
+            if (unit.IsWorker) ShowWork(unit);
+        }
+    }
+
+    private static Tile CellAt(int x, int y) => new(x / Balance.Sub, y / Balance.Sub);
+
+    private static ClipSpec HitBurst(UnitKind? attacker, bool ranged) => (attacker, ranged) switch
+    {
+        (UnitKind.Brute, false) => Bursts.ClubDust,
+        (UnitKind.Ram, false) => Bursts.RamDust,
+        _ => Bursts.HammerSpark,
+    };
+
+    private void Show(in Hit hit)
+    {
+        var (from, to) = (Places.FromFixed(hit.FromX, hit.FromY), Places.FromFixed(hit.ToX, hit.ToY));
+        var attacker = units.Find(hit.AttackerId);
+        attacker?.Strike(to - from, hit.Ranged, time.Now);
+        units.Find(hit.TargetId)?.Flash(time.Now);
+
+        if (hit.Ranged) flourishes.Bolt(from, to);
+        if (sheets) bursts.Add(HitBurst(attacker?.Kind, hit.Ranged), to.Raised(HitHeight));
+        else flourishes.Spark(to);
+    }
+
+    private void ShowWork(Unit worker)
+    {
+        int beat = _world.Tick + worker.Id;
+        bool gathers = worker is { State: UnitState.Gathering, HasJob: true } && beat % GatherPeriod == 0;
+        bool hammers = worker.State is UnitState.Building or UnitState.Repairing && beat % HammerPeriod == 0;
+
+        // A worker takes the state of a job on setting out for it, but nothing flies before the first blow.
+        if (!(gathers || hammers) || !sim.AtWork(worker)) return;
+        if (gathers) ShowGathering(worker.JobTile);
+        else bursts.Add(Bursts.HammerSpark, worker.Position + HammerHead);
+    }
+
+    private void ShowGathering(Tile job)
+    {
+        if (!_world.InBounds(job)) return;
+
+        var terrain = _world.TerrainAt(job);
+        if (terrain is Terrain.Rock or Terrain.Forest)
+            bursts.Add(terrain == Terrain.Rock ? Bursts.HammerSpark : Bursts.ChopChips, job.At(0.5f, 0.6f));
+    }
+}

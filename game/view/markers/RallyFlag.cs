@@ -1,0 +1,32 @@
+using System.Numerics;
+using Kestrune.Platform.Graphics;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Game.View.Markers;
+
+/// <summary>The flag on an inspected building's rally point, with a line back to the building.</summary>
+internal sealed class RallyFlag(Brush brush)
+{
+    private const float LineThickness = 0.06f;
+
+    private static readonly Color PoleColor = new(0.35f, 0.25f, 0.15f);
+    private static readonly Color RallyColor = new(1f, 0.78f, 0.25f);
+
+    private (Tile Rally, Tile Building)? _cells;
+
+    public void Show(Tile rally, Tile building) => _cells = (rally, building);
+
+    public void Hide() => _cells = null;
+
+    public void Draw()
+    {
+        if (_cells is not var (rally, building)) return;
+
+        brush.Box(rally.At(0.5f, 0.6f), new(0.07f, 0.9f), MarkOrder.RallyPole, PoleColor);
+        brush.Box(rally.At(0.7f, 0.87f), new(0.38f, 0.28f), MarkOrder.RallyCloth, RallyColor);
+
+        var span = rally.Centre - building.Centre;
+        var size = new Vector2(span.Length(), LineThickness);
+        brush.Streak(building.Centre + span / 2f, span, size, MarkOrder.RallyLine, RallyColor.WithAlpha(0.45f));
+    }
+}
