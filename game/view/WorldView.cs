@@ -8,30 +8,62 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Game.View;
 
 /// <summary>Draws the world.</summary>
-public sealed class WorldView(GameController game)
+public sealed class WorldView
 {
     public static readonly Color OrderMove = new(1, 1, 1, 0.9f);
     public static readonly Color OrderGather = new(0.4f, 1, 0.4f, 0.95f);
     public static readonly Color OrderAttack = new(1, 0.35f, 0.3f, 0.95f);
     public static readonly Color SelectArm = new(1, 0.95f, 0.5f, 0.9f);
 
+    private readonly Foreground _foreground;
+
+    public WorldView(GameController game)
+    {
+        Art = LoadArt(game);
+        _foreground = new Foreground(game, Art, buildings: []);
+    }
+
     /// <summary>The sprite sheets; null when the world is drawn in code, by choice or for want of them.</summary>
-    public ArtCatalog? Art { get; } = LoadArt(game);
+    public ArtCatalog? Art { get; }
 
     public ArtMode Mode => Art is null ? ArtMode.Code : ArtMode.Sheets;
 
-    public void BeforeTick() { }
-    public void OnTick() { }
-    public void Render(float alpha) { }
+    public void BeforeTick() => _foreground.BeforeTick();
+    public void OnTick() => _foreground.OnTick();
     public void RefreshStructures() { }
-    public void ShowCursor(IReadOnlyList<Tile> cells, bool ok) { }
-    public void ShowCursor(IReadOnlyList<Tile> cells, IReadOnlyList<CursorState> states) { }
-    public void ShowSelectionBox(Vector2 screenCorner, Vector2 oppositeCorner) { }
-    public void HideSelectionBox() { }
-    public void ShowFormationGhost(IReadOnlyList<Tile> slots) { }
-    public int OrderAt(Tile cell) => -1;
-    public IReadOnlyList<int>? BadgeAt(Vector2 point) => null;
-    public void ShowOrderMarker(Tile cell, Color colour) { }
+
+    /// <param name="alpha">How much of the next tick has passed.</param>
+    public void Render(float alpha)
+    {
+        _foreground.Draw(alpha);
+    }
+
+    // Marks that fade by themselves
+
+    public void ShowOrderMarker(Tile cell, Color colour) => _foreground.Flourishes.Ring(cell, colour);
+    public void ShowFormationGhost(IReadOnlyList<Tile> slots) => _foreground.Ghost.Show(slots);
+
+    // Marks that stay until they are changed or hidden
+
+    public void ShowCursor(IReadOnlyList<Tile> cells, bool ok) => _foreground.Cursor.Show(cells, ok);
+
+    public void ShowCursor(IReadOnlyList<Tile> cells, IReadOnlyList<CursorState> states) =>
+        _foreground.Cursor.Show(cells, states);
+
+    public void ShowSelectionBox(Vector2 screenCorner, Vector2 opposite) =>
+        _foreground.Box.Show(screenCorner, opposite);
+
+    public void HideSelectionBox() => _foreground.Box.Hide();
+    public void ShowRallyFlag(Tile rally, Tile building) => _foreground.Rally.Show(rally, building);
+    public void HideRallyFlag() => _foreground.Rally.Hide();
+
+    // Marks under a press
+
+    /// <summary>The row, in the orders list, of the order marked on a cell; -1 for none.</summary>
+    public int OrderAt(Tile cell) => _foreground.Orders.OrderAt(cell);
+
+    /// <summary>The units whose order badge lies at a point of the world.</summary>
+    public IReadOnlyList<int>? BadgeAt(Vector2 point) => _foreground.Orders.BadgeAt(point);
 
     private static ArtCatalog? LoadArt(GameController game)
     {

@@ -3,6 +3,7 @@ using Kestrune.Game.View.Art;
 using Kestrune.Game.View.Units;
 using Kestrune.Platform;
 using Kestrune.Sim.Engine;
+using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.View.Effects;

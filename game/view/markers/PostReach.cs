@@ -1,4 +1,5 @@
 using Kestrune.Platform.Graphics;
+using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.View.Markers;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrune.Game.Control;
 using Kestrune.Platform;
 using Kestrune.Platform.Graphics;
+using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.View.Overlays;
