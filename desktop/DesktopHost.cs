@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using Kestrune.Desktop.Drawing;
 using Kestrune.Desktop.Input;
+using Kestrune.Desktop.Installing;
 using Kestrune.Platform;
 using Kestrune.Platform.Audio;
 using Kestrune.Platform.Hosting;
+using Kestrune.Platform.Installing;
 
 namespace Kestrune.Desktop;
 
@@ -11,6 +13,7 @@ namespace Kestrune.Desktop;
 public sealed class DesktopHost : IHost, IDisposable
 {
     private readonly Stopwatch _sinceLaunch = Stopwatch.StartNew();
+    private readonly KestruneInstaller _installer = new(ThisBuild.Shelf, AskToClose);
     private readonly GameWindow _window;
     private readonly SdlSpeakers _speakers;
     private IRenderer _renderer;
@@ -40,6 +43,8 @@ public sealed class DesktopHost : IHost, IDisposable
     public Screen Screen => _window.Screen;
     public ISpeakers Speakers => _speakers;
     public ILog Log { get; } = new ConsoleLog();
+    public BuildInfo Build => ThisBuild.Info;
+    public IInstaller Installer => _installer;
     public string AssetFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets");
     public string DataFolder { get; }
     public double Seconds => _sinceLaunch.Elapsed.TotalSeconds;
@@ -70,7 +75,15 @@ public sealed class DesktopHost : IHost, IDisposable
         _speakers.Dispose();
         _renderer.Dispose();
         _window.Dispose();
+        _installer.AwaitSession();
         SDL_Quit();
+    }
+
+    /// <summary>Safe from any thread, and wakes a minimised window.</summary>
+    private static unsafe void AskToClose()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
     }
 
     /// <summary>Handles the events that are waiting. While the window is minimised it sleeps until more come.</summary>

@@ -1,5 +1,8 @@
 using Kestrune.Desktop;
+using Kestrune.Desktop.Installing;
 using Kestrune.Game;
+
+if (ThisBuild.RunSuccessor() is { } exitCode) return exitCode;
 
 try
 {

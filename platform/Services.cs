@@ -1,6 +1,7 @@
 using Kestrune.Platform.Audio;
 using Kestrune.Platform.Hosting;
 using Kestrune.Platform.Input;
+using Kestrune.Platform.Installing;
 using Kestrune.Platform.Resources;
 using Kestrune.Platform.Scenes;
 using Kestrune.Platform.Storage;
@@ -16,6 +17,8 @@ public sealed class Services
         Device = host.Device;
         Screen = host.Screen;
         Log = host.Log;
+        Build = host.Build;
+        Installer = host.Installer;
         Input = input;
         Resources = new ResourceLibrary(host.AssetFolder, Log);
         Audio = new AudioService(host.Speakers, Time);
@@ -28,6 +31,8 @@ public sealed class Services
     public IDevice Device { get; }
     public Screen Screen { get; }
     public ILog Log { get; }
+    public BuildInfo Build { get; }
+    public IInstaller Installer { get; }
     public FrameTime Time { get; } = new();
     public InputState Input { get; }
     public ResourceLibrary Resources { get; }

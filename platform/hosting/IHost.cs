@@ -1,4 +1,5 @@
 using Kestrune.Platform.Audio;
+using Kestrune.Platform.Installing;
 
 namespace Kestrune.Platform.Hosting;
 
@@ -9,6 +10,8 @@ public interface IHost
     Screen Screen { get; }
     ISpeakers Speakers { get; }
     ILog Log { get; }
+    BuildInfo Build { get; }
+    IInstaller Installer { get; }
 
     /// <summary>Where the resources are. It need not exist.</summary>
     string AssetFolder { get; }

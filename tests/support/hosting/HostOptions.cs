@@ -1,3 +1,4 @@
+using Kestrune.Platform;
 using Kestrune.Platform.Graphics;
 
 namespace Kestrune.TestSupport.Hosting;
@@ -20,6 +21,7 @@ public sealed record HostOptions
     public bool IsMobile { get; init; }
     public bool IsBatchMode { get; init; }
     public bool IsDebugBuild { get; init; }
+    public BuildInfo Build { get; init; } = new();
 
     /// <summary>Null to run without any resource.</summary>
     public string? AssetFolder { get; init; }

@@ -3,6 +3,7 @@ using Kestrune.Platform.Audio;
 using Kestrune.Platform.Graphics;
 using Kestrune.Platform.Hosting;
 using Kestrune.Platform.Input;
+using Kestrune.Platform.Installing;
 using Kestrune.Platform.Raster;
 
 namespace Kestrune.TestSupport.Hosting;
@@ -23,6 +24,7 @@ public sealed class WindowlessHost : IHost, IDisposable
     {
         options ??= new HostOptions();
         Device = new FakeDevice(options);
+        Build = options.Build;
         Speakers = new RecordingSpeakers(Sounds);
         AssetFolder = options.AssetFolder ?? Path.Combine(_scratch.Root, "assets");
         DataFolder = options.DataFolder ?? Path.Combine(_scratch.Root, "data");
@@ -34,6 +36,8 @@ public sealed class WindowlessHost : IHost, IDisposable
     public Screen Screen { get; } = new();
     public ISpeakers Speakers { get; }
     public RecordingLog Log { get; } = new();
+    public BuildInfo Build { get; }
+    public FakeInstaller Installer { get; } = new();
     public string AssetFolder { get; }
     public string DataFolder { get; }
     public double Seconds { get; private set; }
@@ -51,6 +55,7 @@ public sealed class WindowlessHost : IHost, IDisposable
 
     IDevice IHost.Device => Device;
     ILog IHost.Log => Log;
+    IInstaller IHost.Installer => Installer;
 
     /// <summary>Makes the app and starts its first scene. No frame runs yet.</summary>
     public TApp Launch<TApp>(Func<Services, TApp> create) where TApp : IApp

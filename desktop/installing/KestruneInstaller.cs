@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Kestrune.Platform.Installing;
+
+namespace Kestrune.Desktop.Installing;
+
+/// <summary>Installs a zipped build of the game in the background, and then has the process end.</summary>
+/// <param name="endProcess">Called from another thread, once the new build is in place.</param>
+internal sealed class KestruneInstaller(BuildShelf shelf, Action endProcess) : IInstaller
+{
+    private const int BadPackage = 1;
+    private const int CannotUnpack = 2;
+
+    private Task _session = Task.CompletedTask;
+    private volatile string? _status;
+
+    public bool Install(string packagePath)
+    {
+        // A slow session that the updater gave up on, or one that has succeeded, stands for this one.
+        if (_status is "running" or "success") return true;
+        _status = "running";
+        _session = Task.Run(() => RunSession(packagePath));
+        return true;
+    }
+
+    public string? Status() => _status;
+
+    public void LaunchPendingConfirmation()
+    {
+        // A session on the desktop never asks for consent.
+    }
+
+    public void ShowPackage(string packagePath) =>
+        Process.Start(new ProcessStartInfo(packagePath) { UseShellExecute = true })?.Dispose();
+
+    /// <summary>Closing the window may start a session, which the process must then outlive.</summary>
+    public void AwaitSession() => _session.Wait();
+
+    private void RunSession(string packagePath)
+    {
+        try
+        {
+            shelf.Add(packagePath);
+        }
+        catch (Exception error)
+        {
+            int code = error is InvalidDataException ? BadPackage : CannotUnpack;
+            _status = $"{IInstaller.Failure}:{code}:{error.Message}";
+            return;
+        }
+
+        _status = "success";
+        endProcess();
+    }
+}

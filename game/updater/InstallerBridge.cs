@@ -1,0 +1,55 @@
+using Kestrune.Platform;
+using Kestrune.Platform.Installing;
+
+namespace Kestrune.Game.Updates;
+
+/// <summary>The host's installer, with whatever it throws turned into an answer: no update is worth a crash.</summary>
+internal sealed class InstallerBridge(IInstaller installer, ILog log)
+{
+    public bool Install(string packagePath)
+    {
+        try
+        {
+            return installer.Install(packagePath);
+        }
+        catch (Exception error)
+        {
+            log.Info($"Updater: session path threw {error.Message}");
+            return false;
+        }
+    }
+
+    public string InstallerStatus()
+    {
+        try
+        {
+            return installer.Status() ?? "";
+        }
+        catch (Exception)
+        {
+            return "failure:-3:no installer class";
+        }
+    }
+
+    public void LaunchPendingConfirmation()
+    {
+        if (ErrorOf(installer.LaunchPendingConfirmation) is { } error)
+            log.Info($"Updater: launchPendingConfirmation failed: {error}");
+    }
+
+    /// <summary>Hands the package to the system. Returns why that failed, or null.</summary>
+    public string? LaunchInstaller(string packagePath) => ErrorOf(() => installer.ShowPackage(packagePath));
+
+    private static string? ErrorOf(Action call)
+    {
+        try
+        {
+            call();
+            return null;
+        }
+        catch (Exception error)
+        {
+            return error.Message;
+        }
+    }
+}

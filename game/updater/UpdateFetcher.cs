@@ -1,0 +1,152 @@
+using Kestrune.Platform;
+using Kestrune.Platform.Net;
+using Kestrune.Platform.Scenes;
+
+namespace Kestrune.Game.Updates;
+
+/// <summary>Asks the server for its newest build, fetches it if it is newer, and tries again after a failure.</summary>
+internal sealed class UpdateFetcher
+{
+    private static readonly TimeSpan CheckTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly Services _services;
+    private readonly string _channelBase;
+    private readonly int _current;
+    private readonly UpdateFiles _files;
+    private bool _checking;
+    private int _failures;
+    private float _nextCheck;
+    private (int Offered, bool Downloading, bool Ready, UpdateMoment Moment) _lineFor;
+    private string _line = "";
+
+    public UpdateFetcher(Services services, string channelBase, int current)
+    {
+        (_services, _channelBase, _current) = (services, channelBase, current);
+        _files = new UpdateFiles(services.Storage);
+        Transfer = new PackageDownload(services.Time, _files, channelBase);
+    }
+
+    public event Action<string>? Failed;
+    public event Action? FoundNothingNewer;
+    public event Action? Verified;
+
+    /// <summary>The package that was ready is gone.</summary>
+    public event Action? Withdrawn;
+
+    public PackageDownload Transfer { get; }
+
+    /// <summary>The newer build on offer.</summary>
+    public Manifest? Available { get; private set; }
+
+    /// <summary>The build whose package is downloaded and verified.</summary>
+    public Manifest? Ready { get; private set; }
+
+    public string LastCheck { get; set; } = "";
+    public bool Busy => _checking || Transfer.Running;
+    public bool CheckDue => _services.Time.RealNow >= _nextCheck;
+
+    public void StartCheck()
+    {
+        _nextCheck = _services.Time.RealNow + UpdatePolicy.CheckInterval;
+        _services.Scene.Routines.Start(CheckForUpdate());
+    }
+
+    public void StartDownload(Manifest build) => _services.Scene.Routines.Start(Download(build));
+
+    public void CleanStale(int wanted)
+    {
+        _files.CleanStale(_current, wanted);
+        if (Ready is not null && UpdatePolicy.IsStale(Ready.VersionCode, _current, wanted)) Withdraw();
+    }
+
+    /// <summary>
+    /// The ready package's path, if its digest still holds: it may have lain on disk for hours. If not, the package is
+    /// thrown away and that counts as a failure.
+    /// </summary>
+    public string? VerifiedPath()
+    {
+        if (Ready is not { } build) return null;
+        if (_files.ProblemWithPackage(build) is not { } problem) return _files.PackagePath(build);
+        _files.Discard(build);
+        Withdraw();
+        Fail(problem);
+        return null;
+    }
+
+    /// <summary>Keeps the menu's line current. A failure's text stays until a package is ready.</summary>
+    public void RefreshLine(UpdateMoment moment)
+    {
+        if ((Ready ?? (_failures == 0 ? Available : null)) is not { } build) return;
+        var state = (build.VersionCode, Transfer.Running, Ready is not null, moment);
+        if (state != _lineFor)
+        {
+            _lineFor = state;
+            _line = UpdatePolicy.MenuLine(_current, build.VersionCode, Transfer.Running, Ready is not null, moment);
+        }
+
+        LastCheck = _line;
+    }
+
+    private IEnumerable<Wait> CheckForUpdate()
+    {
+        _checking = true;
+        using var request = HttpTransfer.Get(_channelBase + Updater.ManifestPath, CheckTimeout);
+        yield return Wait.Until(() => request.IsDone);
+        _checking = false;
+        if (request.Succeeded) Consider(Manifest.Parse(request.Text));
+        else Fail($"Update check failed: {request.Error}");
+    }
+
+    private void Consider(Manifest? manifest)
+    {
+        if (string.IsNullOrEmpty(manifest?.Apk)) Fail("Update check failed: bad manifest");
+        else if (!UpdatePolicy.IsNewer(manifest.VersionCode, _current)) NoteUpToDate();
+        else if (!UpdatePolicy.SafeApkPath(manifest.Apk)) Fail("Update rejected: bad path");
+        else if (string.IsNullOrEmpty(manifest.Sha256)) Fail("Update rejected: no hash in the manifest");
+        else Offer(manifest);
+    }
+
+    private void NoteUpToDate()
+    {
+        (Available, _failures) = (null, 0);
+        LastCheck = UpdatePolicy.MenuLine(_current, _current, downloading: false, ready: false, UpdateMoment.Playing);
+        CleanStale(wanted: 0);
+        FoundNothingNewer?.Invoke();
+    }
+
+    private void Offer(Manifest build)
+    {
+        Available = build;
+        CleanStale(build.VersionCode);
+        if (Ready?.VersionCode != build.VersionCode) StartDownload(build);
+    }
+
+    private IEnumerable<Wait> Download(Manifest build)
+    {
+        foreach (var wait in Transfer.Run(build)) yield return wait;
+        if (Transfer.Problem is { } problem)
+        {
+            Fail(problem);
+            yield break;
+        }
+
+        (Ready, _failures) = (build, 0);
+        _services.Log.Info($"Updater: build {build.VersionCode} downloaded and verified");
+        Verified?.Invoke();
+    }
+
+    private void Withdraw()
+    {
+        Ready = null;
+        Withdrawn?.Invoke();
+    }
+
+    private void Fail(string why)
+    {
+        float delay = UpdatePolicy.RetryDelay(++_failures);
+        LastCheck = why;
+        _nextCheck = _services.Time.RealNow + delay;
+        _services.Log.Info($"Updater: {why} (retry in {delay} s)");
+        Failed?.Invoke(why);
+    }
+}

@@ -1,0 +1,208 @@
+using Kestrune.Platform;
+using Kestrune.Platform.Installing;
+
+namespace Kestrune.Game.Updates;
+
+/// <summary>
+/// Installs the ready package when the moment allows, through a session or else the system's own installer, and keeps
+/// the state of the overlay that covers the game meanwhile.
+/// </summary>
+internal sealed class UpdateInstall
+{
+    private readonly FrameTime _time;
+    private readonly ILog _log;
+    private readonly InstallerBridge _installer;
+    private readonly UpdateFetcher _fetcher;
+    private readonly Func<UpdateMoment> _moment;
+    private readonly Func<bool> _saveMatch;
+    private float _installSince;
+    private float? _titleInstallAt;
+    private bool _attempted;
+    private bool _confirmOnResume;
+    private bool _sawPending;
+    private bool _overlay;
+    private bool _manualPending;
+    private bool _systemScreen;
+
+    public UpdateInstall(Services services, UpdateFetcher fetcher, Func<UpdateMoment> moment, Func<bool> saveMatch)
+    {
+        (_time, _log, _fetcher, _moment, _saveMatch) = (services.Time, services.Log, fetcher, moment, saveMatch);
+        _installer = new InstallerBridge(services.Installer, _log);
+        fetcher.Failed += ShowFailure;
+        fetcher.FoundNothingNewer += DropManualInstall;
+        fetcher.Verified += OnVerified;
+        fetcher.Withdrawn += OnWithdrawn;
+    }
+
+    public bool Installing { get; private set; }
+    public bool NeedsTap { get; private set; }
+    public string Status { get; private set; } = "";
+    public string LastPath { get; private set; } = "";
+    public string OverlayFailure { get; private set; } = "";
+
+    public UpdateOverlay OverlayState => UpdatePolicy.Overlay(
+        active: _overlay,
+        downloading: _fetcher.Transfer.Running,
+        installing: Installing || _titleInstallAt is not null,
+        confirming: _sawPending || _systemScreen,
+        OverlayFailure);
+
+    private int ReadyVersion => _fetcher.Ready?.VersionCode ?? 0;
+
+    public void Update()
+    {
+        if (Installing) PollInstall();
+        if (Installing && !_sawPending && _time.RealNow - _installSince > UpdatePolicy.InstallTimeout)
+        {
+            Installing = false;
+            ShowFailure("The install did not finish. Try again from the menu.");
+        }
+
+        if (_moment() == UpdateMoment.Title) CountDown();
+        else if (_titleInstallAt is not null) (_titleInstallAt, Status) = (null, "");
+    }
+
+    public void TryInstall(bool backgrounded, bool manual)
+    {
+        var moment = _moment();
+        bool allowed = manual
+            ? UpdatePolicy.ManualInstallAllowed(moment)
+            : UpdatePolicy.CanInstall(moment, backgrounded);
+        if (_fetcher.Ready is null || !allowed || Installing) return;
+
+        (_attempted, _titleInstallAt) = (true, null);
+        if (UpdatePolicy.SaveFirst(moment) && !_saveMatch())
+            ShowFailure("The match could not be saved, so the update has to wait.");
+        else if (_fetcher.VerifiedPath() is { } package)
+            StartSession(package, backgrounded);
+    }
+
+    /// <summary>Raises the overlay, and installs what is ready or else what is on offer once it has arrived.</summary>
+    public void InstallNow()
+    {
+        (OverlayFailure, _overlay, _systemScreen) = ("", true, false);
+        _manualPending = _fetcher.Ready is null;
+        if (!_manualPending) TryInstall(backgrounded: false, manual: true);
+        else if (!_fetcher.Busy && _fetcher.Available is { } offer) _fetcher.StartDownload(offer);
+    }
+
+    public void Apply()
+    {
+        if (_fetcher.VerifiedPath() is not { } package) return;
+        if (_installer.LaunchInstaller(package) is { } error)
+        {
+            Status = $"Install launch failed: {error}";
+            ShowFailure(Status);
+            return;
+        }
+
+        Status = "Opening the installer. Confirm on the phone.";
+        NeedsTap = false;
+        _systemScreen |= _overlay;
+    }
+
+    public void OnForeground()
+    {
+        if (_confirmOnResume) _installer.LaunchPendingConfirmation();
+        _confirmOnResume = false;
+    }
+
+    public void CloseOverlay()
+    {
+        if (!UpdatePolicy.OverlayCloses(OverlayState)) return;
+        (OverlayFailure, _titleInstallAt) = ("", null);
+        _overlay = _manualPending = _systemScreen = _sawPending = false;
+    }
+
+    public void ShowForCapture(UpdateOverlay overlay, string failure)
+    {
+        OverlayFailure = overlay == UpdateOverlay.Failed ? failure : "";
+        _overlay = overlay != UpdateOverlay.Hidden;
+        Installing = overlay == UpdateOverlay.Installing;
+        _systemScreen = overlay == UpdateOverlay.Confirming;
+    }
+
+    /// <summary>The title tries each package once. After that it is up to the player, who must be able to play.</summary>
+    private void CountDown()
+    {
+        if (_fetcher.Ready is null || Installing || NeedsTap || _attempted) return;
+        if (_titleInstallAt is null)
+        {
+            (_overlay, OverlayFailure) = (true, "");
+            _titleInstallAt = _time.RealNow + UpdatePolicy.TitleInstallDelay;
+            Status = $"Installing build {ReadyVersion}. The game will close; open it again after.";
+        }
+        else if (_time.RealNow >= _titleInstallAt)
+        {
+            TryInstall(backgrounded: false, manual: false);
+        }
+    }
+
+    private void StartSession(string package, bool backgrounded)
+    {
+        (_overlay, _installSince) = (true, _time.RealNow);
+        Installing = _installer.Install(package);
+        if (!Installing)
+        {
+            FallBack(backgrounded, _installer.InstallerStatus());
+            return;
+        }
+
+        LastPath = "session";
+        _log.Info($"Updater: installing build {ReadyVersion} through a PackageInstaller session");
+    }
+
+    private void PollInstall()
+    {
+        string status = _installer.InstallerStatus();
+        if (status == IInstaller.PendingUserAction && !_sawPending)
+        {
+            Status = "Confirm the update on the phone.";
+            _confirmOnResume = _sawPending = true;
+            _log.Info("Updater: the platform asked for a confirmation");
+        }
+        else if (status.StartsWith(IInstaller.Failure, StringComparison.Ordinal))
+        {
+            Installing = false;
+            FallBack(backgrounded: false, status);
+        }
+    }
+
+    private void FallBack(bool backgrounded, string why)
+    {
+        // A newer offer took the package away under the session, so there is nothing to fall back on.
+        if (_fetcher.Ready is null)
+        {
+            _overlay = false;
+            return;
+        }
+
+        LastPath = "installer";
+        _log.Info($"Updater: session path unavailable ({why}), falling back to the system installer");
+        NeedsTap = true;
+        Status = $"Build {ReadyVersion} is ready to install.";
+        if (backgrounded) _overlay = false;
+        else Apply();
+    }
+
+    private void ShowFailure(string why)
+    {
+        if (_overlay) (OverlayFailure, _manualPending) = (why, false);
+    }
+
+    private void OnVerified()
+    {
+        _attempted = false;
+        if (!_manualPending) return;
+        _manualPending = false;
+        TryInstall(backgrounded: false, manual: true);
+    }
+
+    /// <summary>The offer is off, and an overlay that waits for it has no button to close it.</summary>
+    private void DropManualInstall()
+    {
+        if (_manualPending) _overlay = _manualPending = false;
+    }
+
+    private void OnWithdrawn() => (NeedsTap, Status, _titleInstallAt) = (false, "", null);
+}

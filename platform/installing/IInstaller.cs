@@ -1,0 +1,23 @@
+namespace Kestrune.Platform.Installing;
+
+/// <summary>The host's way of replacing the app with a newer build. Any call may throw.</summary>
+public interface IInstaller
+{
+    /// <summary>The status while the system waits for the player's consent.</summary>
+    const string PendingUserAction = "pending_user_action";
+
+    /// <summary>How the status of a failed session begins: "failure:code:message".</summary>
+    const string Failure = "failure";
+
+    /// <summary>Starts a session, which ends the process if it succeeds. False when none could be started.</summary>
+    bool Install(string packagePath);
+
+    /// <summary>One of the two texts above, or anything else while a session runs and before the first.</summary>
+    string? Status();
+
+    /// <summary>Shows the system's request for consent again.</summary>
+    void LaunchPendingConfirmation();
+
+    /// <summary>The way out when a session fails: hands the package to the system.</summary>
+    void ShowPackage(string packagePath);
+}

@@ -1,0 +1,136 @@
+using System.Net;
+using System.Net.Http.Headers;
+
+namespace Kestrune.Platform.Net;
+
+/// <summary>
+/// One HTTP GET, running in the background from the moment it is made. A frame only looks at how far it has come.
+/// Disposing it aborts it; a download's file is closed by the time that returns, and keeps what has arrived.
+/// </summary>
+public sealed class HttpTransfer : IDisposable
+{
+    private const int BufferBytes = 64 * 1024;
+
+    private readonly CancellationTokenSource _abort = new();
+    private readonly Lock _fileLock = new();
+    private readonly Task _work;
+    private FileStream? _file;
+    private long _contentLength;
+    private long _bytesReceived;
+
+    private HttpTransfer(string url, string? path, long resumeFrom, TimeSpan timeout)
+    {
+        _abort.CancelAfter(timeout);
+        _work = Task.Run(() => Run(url, path, resumeFrom));
+    }
+
+    public bool IsDone => _work.IsCompleted;
+
+    /// <summary>The size of the body as the server announced it; 0 until then, and when it does not say.</summary>
+    public long ContentLength => Volatile.Read(ref _contentLength);
+
+    /// <summary>The bytes that this download has added to its file.</summary>
+    public long BytesReceived => Volatile.Read(ref _bytesReceived);
+
+    // The outcome, to be read once it is done.
+
+    /// <summary>0 when no answer came.</summary>
+    public HttpStatusCode Status { get; private set; }
+
+    /// <summary>The whole body arrived, under the status that was asked for.</summary>
+    public bool Succeeded { get; private set; }
+
+    public string Error { get; private set; } = "";
+    public string Text { get; private set; } = "";
+
+    /// <summary>Fetches a text.</summary>
+    public static HttpTransfer Get(string url, TimeSpan timeout) => new(url, path: null, resumeFrom: 0, timeout);
+
+    /// <summary>
+    /// Fetches into a file, however long it takes. With <paramref name="resumeFrom"/> above 0 it asks for the rest and
+    /// appends it. An error page, or the whole file in place of the rest, is a failure and leaves the file alone.
+    /// </summary>
+    public static HttpTransfer Download(string url, string path, long resumeFrom) =>
+        new(url, path, resumeFrom, Timeout.InfiniteTimeSpan);
+
+    public void Dispose()
+    {
+        _ = _abort.CancelAsync();
+        CloseFile();
+    }
+
+    private async Task Run(string url, string? path, long resumeFrom)
+    {
+        try
+        {
+            await Fetch(new Uri(url), path, resumeFrom);
+        }
+        catch (OperationCanceledException)
+        {
+            Error = "Request timeout";
+        }
+        catch (Exception error)
+        {
+            // Nobody awaits this task, so whatever went wrong must become the outcome.
+            Error = error.GetBaseException().Message;
+        }
+        finally
+        {
+            CloseFile();
+        }
+    }
+
+    private async Task Fetch(Uri url, string? path, long resumeFrom)
+    {
+        // Requests are minutes apart, so a shared client would have no connection to reuse.
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = !url.IsLoopback });
+        client.Timeout = Timeout.InfiniteTimeSpan;
+        bool resumes = resumeFrom > 0;
+        if (resumes) client.DefaultRequestHeaders.Range = new RangeHeaderValue(resumeFrom, null);
+
+        using var response = await client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, _abort.Token);
+        Status = response.StatusCode;
+        if (resumes ? Status != HttpStatusCode.PartialContent : !response.IsSuccessStatusCode)
+        {
+            Error = $"HTTP {(int)Status}";
+            return;
+        }
+
+        Volatile.Write(ref _contentLength, response.Content.Headers.ContentLength ?? 0);
+        if (path is null) Text = await response.Content.ReadAsStringAsync(_abort.Token);
+        else await Save(response.Content, path, resumes ? FileMode.Append : FileMode.Create);
+        Succeeded = true;
+    }
+
+    private async Task Save(HttpContent content, string path, FileMode mode)
+    {
+        await using var body = await content.ReadAsStreamAsync(_abort.Token);
+        UnlessAborted(() =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            _file = new FileStream(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        });
+
+        var buffer = new byte[BufferBytes];
+        while (await body.ReadAsync(buffer, _abort.Token) is > 0 and var count)
+        {
+            UnlessAborted(() => _file!.Write(buffer, 0, count));
+            Interlocked.Add(ref _bytesReceived, count);
+        }
+    }
+
+    /// <summary>Keeps an aborted download off its file, which the next one may already be using.</summary>
+    private void UnlessAborted(Action touchFile)
+    {
+        lock (_fileLock)
+        {
+            _abort.Token.ThrowIfCancellationRequested();
+            touchFile();
+        }
+    }
+
+    private void CloseFile()
+    {
+        lock (_fileLock) _file?.Dispose();
+    }
+}

@@ -1,0 +1,31 @@
+using Kestrune.Platform.Installing;
+
+namespace Kestrune.TestSupport.Hosting;
+
+/// <summary>An installer that answers as the test tells it, and keeps what it was asked.</summary>
+public sealed class FakeInstaller : IInstaller
+{
+    public Func<bool> OnInstall { get; set; } = () => true;
+    public Func<string?> OnStatus { get; set; } = () => null;
+    public Action? OnShowPackage { get; set; }
+
+    public List<string> Sessions { get; } = [];
+    public List<string> Shown { get; } = [];
+    public int Confirmations { get; private set; }
+
+    public bool Install(string packagePath)
+    {
+        Sessions.Add(packagePath);
+        return OnInstall();
+    }
+
+    public string? Status() => OnStatus();
+
+    public void LaunchPendingConfirmation() => Confirmations++;
+
+    public void ShowPackage(string packagePath)
+    {
+        OnShowPackage?.Invoke();
+        Shown.Add(packagePath);
+    }
+}
