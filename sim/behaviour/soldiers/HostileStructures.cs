@@ -6,13 +6,17 @@ namespace Kestrune.Sim.Behaviour.Soldiers;
 /// <summary>Finds the enemy's buildings, and weighs the odds of attacking one unasked.</summary>
 internal sealed class HostileStructures(World world, DefendedArea defences, CampLedger camps)
 {
+    // Every idle soldier asks on every tick, and most structures are the player's own walls.
+    private readonly List<Tile> _hostile = [];
+    private int? _listedLayout;
+
     /// <param name="capped">Passes over a building that enough soldiers have picked already.</param>
     public bool FindNearestHostileStructure(Tile from, int radius, bool defendedOnly, bool capped, out Tile found)
     {
         var nearest = Nearest.Cell(radius);
-        foreach (var anchor in world.Anchors)
+        foreach (var anchor in HostileAnchors())
         {
-            if (anchor.Chebyshev(from) > radius || !world.StructureAt(anchor).IsEnemy) continue;
+            if (anchor.Chebyshev(from) > radius) continue;
             if (defendedOnly && !defences.IsDefended(anchor)) continue;
             if (!capped || AutoAttackers(anchor) < Balance.StructureAttackers)
                 nearest.Offer(anchor, world.Distance(from, anchor));
@@ -28,6 +32,20 @@ internal sealed class HostileStructures(World world, DefendedArea defences, Camp
         int attackers = SoldiersAtHand(soldier, target);
         return attackers >= Balance.AutoRaidMinSoldiers
             && attackers * Balance.AutoRaidOddsDen >= defenders * Balance.AutoRaidOddsNum;
+    }
+
+    private List<Tile> HostileAnchors()
+    {
+        if (_listedLayout == world.LayoutVersion) return _hostile;
+
+        _listedLayout = world.LayoutVersion;
+        _hostile.Clear();
+        foreach (var anchor in world.Anchors)
+        {
+            if (world.StructureAt(anchor).IsEnemy) _hostile.Add(anchor);
+        }
+
+        return _hostile;
     }
 
     private int SoldiersAtHand(Unit leader, Tile target)

@@ -25,6 +25,9 @@ public readonly record struct CellRect(int X0, int Y0, int X1, int Y1) : IEnumer
     /// <summary>Chebyshev distance from a cell to the nearest cell of the rectangle; 0 inside.</summary>
     public int Reach(Tile from) => Math.Max(Gap(from.X, X0, X1), Gap(from.Y, Y0, Y1));
 
+    /// <summary>The cell of the rectangle that is nearest another.</summary>
+    public Tile Nearest(Tile from) => new(Math.Clamp(from.X, X0, X1), Math.Clamp(from.Y, Y0, Y1));
+
     public bool Contains(Tile cell) => cell.X >= X0 && cell.X <= X1 && cell.Y >= Y0 && cell.Y <= Y1;
 
     /// <summary>The place of one of the rectangle's cells in its row-by-row order.</summary>

@@ -18,6 +18,7 @@ public sealed class Pathfinder(WorldGrid world)
     private const int RampCost = 5;
 
     private readonly SearchFrontier _frontier = new(world.CellCount);
+    private readonly Enclosures _enclosures = new(world);
 
     /// <summary>The four neighbours in the order they are tried: east, west, north, south.</summary>
     public static ReadOnlySpan<int> Dx => [1, -1, 0, 0];
@@ -55,6 +56,10 @@ public sealed class Pathfinder(WorldGrid world)
         if (start == goal) return true;
 
         var target = new Target(world.Footprint(goal), stopAdjacent ? 1 : 0);
+        var mover = new Enclosures.Mover(team, Climb, Stride, Fly, PassWalls, ThroughGates);
+        if (_enclosures.Around(world.IndexOf(start), mover) is { } region && !Touches(region, target, team))
+            return false;
+
         _frontier.Start(world.IndexOf(start), target.Area.Distance(start) * PlainCost);
         for (int expansions = 0; _frontier.TryCloseBest(out int index); expansions++)
         {
@@ -64,10 +69,11 @@ public sealed class Pathfinder(WorldGrid world)
                 return true;
             }
 
-            if (expansions >= maxExpansions) break;
+            if (expansions >= maxExpansions) return false;
             Expand(index, team, target);
         }
 
+        _enclosures.Remember(_frontier, mover);
         return false;
     }
 
@@ -126,6 +132,24 @@ public sealed class Pathfinder(WorldGrid world)
         return structure.Wild ? Blocked : PlainCost + Balance.BreachCost(structure);
     }
 
+    /// <summary>A search could end inside the region, or with one step out of it into the goal.</summary>
+    private bool Touches(CellSet region, in Target target, Team team)
+    {
+        foreach (Tile cell in target.Area.Grown(1).ClippedTo(world.Bounds))
+        {
+            if (!region.Contains(world.IndexOf(cell))) continue;
+
+            int distance = target.Area.Distance(cell);
+            if (distance == target.StopAt) return true;
+            if (distance != 1) continue;
+
+            Tile goal = target.Area.Nearest(cell);
+            if (StepCost(goal, team, isGoalCell: true) != Blocked && EdgeCost(cell, goal) != Blocked) return true;
+        }
+
+        return false;
+    }
+
     private void Expand(int index, Team team, in Target target)
     {
         Tile cell = world.TileAt(index);
@@ -133,7 +157,7 @@ public sealed class Pathfinder(WorldGrid world)
         for (int side = 0; side < Dx.Length; side++)
         {
             Tile next = cell.Offset(Dx[side], Dy[side]);
-            if (!world.InBounds(next) || _frontier.IsClosed(world.IndexOf(next))) continue;
+            if (!world.InBounds(next) || _frontier.Closed.Contains(world.IndexOf(next))) continue;
 
             int distance = target.Area.Distance(next);
             int step = StepCost(next, team, isGoalCell: distance == 0 && target.StopAt == 0);

@@ -13,17 +13,19 @@ internal sealed class SearchFrontier(int cellCount)
     private readonly PriorityQueue<int, long> _open = new(4 * cellCount);
     private readonly Node[] _nodes = new Node[cellCount];
 
-    // Nodes stamped by an earlier search count as untouched, so nothing is cleared between searches.
+    // Nodes stamped by an earlier search count as untouched, so they are never cleared.
     private long _generation;
+
+    /// <summary>The cells whose cheapest way in is settled.</summary>
+    public CellSet Closed { get; } = new(cellCount);
 
     public void Start(int cell, int estimate)
     {
+        Closed.Clear();
         _generation++;
         _open.Clear();
         Offer(cell, NoParent, 0, estimate);
     }
-
-    public bool IsClosed(int cell) => _nodes[cell].Closed && _nodes[cell].Generation == _generation;
 
     public int CostOf(int cell) => _nodes[cell].Cost;
 
@@ -44,8 +46,8 @@ internal sealed class SearchFrontier(int cellCount)
     {
         while (_open.TryDequeue(out cell, out _))
         {
-            if (_nodes[cell].Closed) continue;
-            _nodes[cell].Closed = true;
+            if (Closed.Contains(cell)) continue;
+            Closed.Add(cell);
             return true;
         }
 
@@ -61,6 +63,5 @@ internal sealed class SearchFrontier(int cellCount)
         public long Generation;
         public int Parent;
         public int Cost;
-        public bool Closed;
     }
 }

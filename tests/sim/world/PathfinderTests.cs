@@ -43,6 +43,26 @@ public class PathfinderTests
         Assert.Equal(found ? 3 : 0, path.Count);
     }
 
+    [Fact]
+    public void What_earlier_searches_failed_to_find_never_changes_a_later_answer()
+    {
+        World world = Sketch.Of("...R....", "...R.RR.", "...R.R..", ".....R..", "RRR.RRRR", "........");
+        var veteran = new Pathfinder(world);
+        var random = new Random(1);
+        Tile AnyCell() => world.TileAt(random.Next(world.CellCount));
+        StructureKind[] kinds = [StructureKind.None, StructureKind.None, StructureKind.Gate, StructureKind.StoneWall];
+
+        for (int i = 0; i < 20_000; i++)
+        {
+            if (i % 100 == 0) world.PlaceStructure(AnyCell(), kinds[random.Next(kinds.Length)], built: true);
+            var novice = new Pathfinder(world) { ThroughGates = veteran.ThroughGates = random.Next(2) == 0 };
+            var (start, goal, team, beside) = (AnyCell(), AnyCell(), (Team)random.Next(3), random.Next(2) == 0);
+            List<Tile> path = [];
+
+            Assert.Equal(novice.Find(start, goal, team, beside, path), veteran.Find(start, goal, team, beside, path));
+        }
+    }
+
     [Theory]
     [InlineData(220, "(0,1)(1,1)(2,1)(2,0)")]
     [InlineData(30, "(1,0)(2,0)")]
