@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrune.Platform.Storage;
+using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.Control.Orders;
@@ -39,7 +40,7 @@ public static class OrderBadges
         List<OrderBadge> badges = [];
         foreach (var unit in world.Units)
         {
-            if (!unit.Alive || unit.Team != Team.Dwarves) continue;
+            if (!unit.Alive || !unit.IsOurs) continue;
             var (count, kind) = Tally(unit, world, pending);
             if (count > 0) badges.Add(new OrderBadge([unit.Id], count, kind));
         }
@@ -94,7 +95,7 @@ public static class OrderBadges
     {
         if (!world.InBounds(target)) return BadgeKind.Move;
         ref readonly var building = ref world.StructureAt(target);
-        if (building.Owner != Team.Dwarves || Balance.GarrisonCapacity(building.Kind) <= 0) return BadgeKind.Move;
+        if (!building.IsOurs || Balance.GarrisonCapacity(building.Kind) <= 0) return BadgeKind.Move;
         return building.Built ? BadgeKind.Garrison : BadgeKind.Site;
     }
 

@@ -1,4 +1,5 @@
 using Kestrune.Sim.Engine;
+using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.Control.Orders;
@@ -9,7 +10,7 @@ internal static class OrderMarks
     public static IEnumerable<Marker> Collect(Command command, int badge, Simulation sim)
     {
         var ids = command.Units ?? [];
-        List<Unit> units = [.. ids.Select(sim.World.UnitById).OfType<Unit>().Where(unit => unit.Alive)];
+        List<Unit> units = [.. sim.World.Living(ids)];
         var target = command.Target;
 
         return command.Kind switch
@@ -31,13 +32,13 @@ internal static class OrderMarks
 
         IEnumerable<Marker> March(Tile to, bool attack)
         {
-            List<Unit> soldiers = [.. units.Where(IsOurSoldier).Distinct()];
+            List<Unit> soldiers = [.. sim.World.OurSoldiers(ids).Distinct()];
             var slots = FormationSlots(sim, [.. soldiers.Select(soldier => soldier.Id)], to, attack);
+            var slotKind = attack ? MarkerKind.AttackSlot : MarkerKind.Slot;
             var ranks = slots.Count == soldiers.Count
-                ? soldiers.OrderBy(soldier => (soldier.Kind, soldier.Id))
-                    .Zip(slots, (soldier, slot) => Walk(soldier, attack ? MarkerKind.AttackSlot : MarkerKind.Slot, slot))
+                ? soldiers.OrderBy(unit => (unit.Kind, unit.Id)).Zip(slots, (unit, slot) => Walk(unit, slotKind, slot))
                 : AllWalk(soldiers, attack ? MarkerKind.Attack : MarkerKind.Flag, to);
-            return ranks.Concat(AllWalk(units.Where(unit => unit.Kind == UnitKind.Worker), MarkerKind.Flag, to));
+            return ranks.Concat(AllWalk(units.Where(unit => unit.IsWorker), MarkerKind.Flag, to));
         }
 
         IEnumerable<Marker> AllWalk(IEnumerable<Unit> walkers, MarkerKind kind, Tile to) =>
@@ -60,6 +61,4 @@ internal static class OrderMarks
 
     public static Tile? CellOfLiving(int id, World world) =>
         world.UnitById(id) is { Alive: true } unit ? unit.TileOf : null;
-
-    private static bool IsOurSoldier(Unit unit) => unit is { Team: Team.Dwarves, Kind: not UnitKind.Worker };
 }

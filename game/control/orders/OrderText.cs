@@ -1,4 +1,5 @@
 using Kestrune.Sim.Engine;
+using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.Control.Orders;
@@ -58,14 +59,12 @@ public static class OrderText
     /// <summary>Counts units by the narrowest word that fits them all: "2 scouts", "5 soldiers", "7 dwarves".</summary>
     public static string Units(IReadOnlyList<int> ids, World world, Race race)
     {
-        List<UnitKind> kinds = [.. ids.Select(world.UnitById).OfType<Unit>().Select(unit => unit.Kind)];
+        List<UnitKind> kinds = [.. world.Listed(ids).Select(unit => unit.Kind)];
         if (kinds.Count == 0) return "nobody";
         if (kinds.TrueForAll(kind => kind == kinds[0])) return RaceWords.Count(race, kinds[0], kinds.Count);
         if (kinds.Contains(UnitKind.Worker)) return RaceWords.PeopleCount(race, kinds.Count);
-        return Plural(kinds.Count, race == Race.Goblins ? "fighter" : "soldier");
+        return $"{kinds.Count} {(race == Race.Goblins ? "fighters" : "soldiers")}";
     }
-
-    public static string Plural(int n, string word) => n == 1 ? $"{n} {word}" : $"{n} {word}s";
 
     private static string Prey(Unit? target) =>
         target is null ? "a target that is gone" : $"the {Name(target.Kind)} at {Cell(target.TileOf)}";
