@@ -36,6 +36,9 @@ internal sealed class PlanFit(GameController game, HudScreen screen, HudPanels p
         }
 
         if (game.PlanFitPending) BeginGlide();
+
+        // The map must not slide under a pointer that is drawing the next wall.
+        if (game.Stroking) _glide = null;
         if (_glide is var (to, until)) Glide(to, until);
     }
 

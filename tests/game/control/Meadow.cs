@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrune.Game.Control;
 using Kestrune.Game.Control.Orders;
 using Kestrune.Platform.Input;
+using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
@@ -9,8 +10,8 @@ using Kestrune.TestSupport.Hosting;
 namespace Kestrune.Game.Tests.Control;
 
 /// <summary>
-/// A match in planning on a map mown flat and emptied of units, with no fog, for a test to furnish. The camera looks at
-/// a field east of the hall, and cells are counted from the middle of that field.
+/// A match in planning on a map mown flat and emptied of units and homes, with no fog, for a test to furnish. The camera
+/// looks at a field east of the hall, and cells are counted from the middle of that field.
 /// </summary>
 internal sealed class Meadow : IDisposable
 {
@@ -26,6 +27,8 @@ internal sealed class Meadow : IDisposable
             World.SetTerrain(cell, Terrain.Grass);
             World.SetHeight(cell, 0);
             World.SetRamp(cell, Elevation.NoRamp);
+            if (!Balance.IsHall(World.StructureAt(cell).Kind) && World.StructureAt(cell).IsOurs)
+                World.SetStructure(cell, default);
         }
 
         while (World.Units.Count > 0) World.Units.RemoveAt(0);
@@ -67,6 +70,9 @@ internal sealed class Meadow : IDisposable
     }
 
     public void Select(params IEnumerable<Unit> units) => _running.Select(units);
+
+    /// <summary>Lets the camera finish any glide of its own.</summary>
+    public void Settle() => Host.Wait(1);
 
     public void Click(int x, int y) => _running.Click(At(x, y));
 

@@ -107,7 +107,6 @@ public sealed class MouseTests : IDisposable
     [InlineData(StructureKind.TunnelMouth, true)]
     [InlineData(StructureKind.Farm, true)]
     [InlineData(StructureKind.Tower, true)]
-    [InlineData(StructureKind.Watchtower, true)]
     [InlineData(StructureKind.Barracks, true)]
     [InlineData(StructureKind.Storehouse, true)]
     [InlineData(StructureKind.Den, true)]

@@ -52,6 +52,7 @@ public sealed class PlacementTests : IDisposable
         Game.Input.SetBuild(StructureKind.WoodWall);
 
         Host.Drag(_meadow.Point(0, 0), _meadow.Point(2, 0));
+        _meadow.Settle();
         Host.Drag(_meadow.Point(2, 0), _meadow.Point(2, 1));
 
         Assert.Equal([_meadow.At(1, 0), _meadow.At(2, 0), _meadow.At(2, 1)], Game.Plan);

@@ -115,6 +115,7 @@ public sealed class TouchTests : IDisposable
     {
         Game.Input.SetBuild(StructureKind.WoodWall);
         Host.Swipe(_meadow.Point(0, 0), _meadow.Point(1, 0));
+        _meadow.Settle();
 
         PinchFrom(_meadow.Point(0, 2));
 

@@ -55,10 +55,10 @@ public sealed class OrderPreviewTests : IDisposable
     public void A_route_ends_beside_what_cannot_be_entered_and_is_empty_where_nothing_leads()
     {
         int[] worker = [_meadow.Add(UnitKind.Worker, 0, 0).Id];
-        var wall = _meadow.Place(StructureKind.StoneWall, 3, 0);
+        _meadow.Plant(3, 0);
         foreach (var cell in CellRect.Around(_meadow.At(0, 5), 1)) _meadow.World.SetTerrain(cell, Terrain.Water);
 
-        var beside = Assert.Single(MarkersOfLast(Command.Move(worker, wall)));
+        var beside = Assert.Single(MarkersOfLast(Command.Move(worker, _meadow.At(3, 0))));
         var cutOff = Assert.Single(MarkersOfLast(Command.Move(worker, _meadow.At(0, 5))));
 
         Assert.Equal((false, _meadow.At(2, 0)), (beside.NoPath, beside.Path[^1]));
