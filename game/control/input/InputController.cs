@@ -32,7 +32,7 @@ public sealed class InputController
 
     public bool InPlacementMode => _modes.AnyOn;
 
-    private bool Closed => _game.TitleOpen || _game.Sim.IsOver;
+    private bool Closed => _game.TitleOpen || _game.Sim.IsOver || !_game.Updater.AcceptsInput;
 
     public void SetBuild(StructureKind kind) => _modes.SetBuild(kind);
 

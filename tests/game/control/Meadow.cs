@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrune.Game.Control;
 using Kestrune.Game.Control.Orders;
 using Kestrune.Platform.Input;
+using Kestrune.Platform.Scenes;
 using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 using Kestrune.TestSupport;
@@ -10,8 +11,8 @@ using Kestrune.TestSupport.Hosting;
 namespace Kestrune.Game.Tests.Control;
 
 /// <summary>
-/// A match in planning on a map mown flat and emptied of units and homes, with no fog, for a test to furnish. The camera
-/// looks at a field east of the hall, and cells are counted from the middle of that field.
+/// A match in planning on a map mown flat and emptied of units and homes, with no fog, for a test to furnish. The
+/// camera looks at a field east of the hall, and cells are counted from the middle of that field.
 /// </summary>
 internal sealed class Meadow : IDisposable
 {
@@ -68,6 +69,10 @@ internal sealed class Meadow : IDisposable
         World.SetTerrain(At(x, y), Terrain.Forest);
         World.SetResource(At(x, y), Balance.ForestWood);
     }
+
+    /// <summary>What the last frame drew at one sorting order.</summary>
+    public SceneSprite[] Drawn(int order) =>
+        Array.FindAll(Host.Services.Scene.Sprites.ToArray(), sprite => sprite.Order == order);
 
     public void Select(params IEnumerable<Unit> units) => _running.Select(units);
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Kestrune.Game.Control;
-using Kestrune.Game.Control.Orders;
 using Kestrune.Game.Control.Selecting;
 using Kestrune.Platform.Input;
 using Kestrune.Sim.Worlds;

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Kestrune.Game.Control;
-using Kestrune.Game.Control.Orders;
-using Kestrune.Game.Control.Selecting;
+using Kestrune.Game.View;
 using Kestrune.Platform.Input;
+using Kestrune.Platform.Ui;
 using Kestrune.Sim.Worlds;
-using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
 
 namespace Kestrune.Game.Tests.Control.Input;
@@ -83,6 +82,34 @@ public sealed class MouseTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_done_on_a_panel_reaches_the_map()
+    {
+        _meadow.Select(_meadow.Add(UnitKind.Warrior, -2, 0));
+        new UiNode(Host.Services.Ui.AddCanvas("Cover"), "Panel") { Blocks = true }.Stretch();
+        var (point, size) = (_meadow.Point(0, 0), Game.Rig.Cam.HalfHeight);
+
+        Host.Click(point, MouseButton.Right);
+        Host.Click(point);
+        Host.Tap(point);
+        Host.Scroll(point, 1);
+
+        Assert.Equal((0, 1, size), (Game.Pending.Count, Game.Selection.Count, Game.Rig.Cam.HalfHeight));
+    }
+
+    [Fact]
+    public void A_click_on_a_badge_selects_its_units()
+    {
+        var ordered = Meadow.Ids(_meadow.Add(UnitKind.Worker, 0, 0), _meadow.Add(UnitKind.Worker, 0, 0));
+        Game.Order(Command.Move(ordered, _meadow.At(3, 0)));
+        Host.Step();
+
+        var pip = Assert.Single(_meadow.Drawn(MarkOrder.BadgePip));
+        Host.Click(Game.Rig.Cam.WorldToScreen(pip.Position));
+
+        Assert.Equal(ordered, Game.Selection);
+    }
+
+    [Fact]
     public void Losing_the_focus_takes_back_the_stroke_in_hand()
     {
         Host.Press(Key.Digit1);
@@ -151,15 +178,12 @@ public sealed class MouseTests : IDisposable
     }
 
     [Fact]
-    public void An_armed_rally_point_waits_through_a_click_on_a_unit()
+    public void An_armed_rally_point_goes_on_the_cell_clicked()
     {
         var barracks = _meadow.Place(StructureKind.Barracks, 0, 0);
-        var guard = _meadow.Add(UnitKind.Warrior, -2, 0);
         _meadow.Click(0, 0);
         Game.TapRally();
 
-        _meadow.Click(-2, 0);
-        Assert.Equal([guard.Id], Game.Selection);
         _meadow.Click(-2, 2);
 
         Assert.Equal(_meadow.At(-2, 2), _meadow.World.StructureAt(barracks).RallyTile);

@@ -1,10 +1,6 @@
-using System.Numerics;
 using Kestrune.Game.Control;
-using Kestrune.Game.Control.Orders;
-using Kestrune.Game.Control.Selecting;
-using Kestrune.Platform.Input;
+using Kestrune.Game.View;
 using Kestrune.Sim.Worlds;
-using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
 
 namespace Kestrune.Game.Tests.Control.Input;
@@ -15,6 +11,9 @@ public sealed class PlacementTests : IDisposable
 
     private WindowlessHost Host => _meadow.Host;
     private GameController Game => _meadow.Game;
+
+    private IEnumerable<string> Cursor => _meadow.Drawn(MarkOrder.Cursor)
+        .Select(square => square.Color.R < 0.5f ? "green" : square.Color.G > 0.5f ? "amber" : "red");
 
     public void Dispose() => _meadow.Dispose();
 
@@ -95,5 +94,60 @@ public sealed class PlacementTests : IDisposable
 
         _meadow.Click(0, 2);
         Assert.Equal((false, false, 3), (Game.DemolishMode, Game.HasInspect, Game.Log.Count));
+    }
+
+    [Fact]
+    public void An_order_marker_takes_the_press_even_in_build_mode_and_a_second_press_cancels_the_order()
+    {
+        Game.Order(Command.Move([_meadow.Add(UnitKind.Worker, -2, 0).Id], _meadow.At(0, 0)));
+        Game.Input.SetBuild(StructureKind.Tower);
+
+        _meadow.Click(0, 0);
+        Assert.Equal((0, 1), (Game.SelectedOrder, Game.Pending.Count));
+
+        _meadow.Click(0, 0);
+        Assert.Equal((0, 0), (Game.Pending.Count, Game.Plan.Count));
+    }
+
+    [Fact]
+    public void The_cursor_tells_what_is_paid_for_what_is_short_and_what_is_blocked()
+    {
+        Game.Sim.BuildCost(_meadow.At(0, 0), StructureKind.WoodWall, out int wood, out _);
+        _meadow.World.Wood = 2 * wood;
+        _meadow.Plant(3, 0);
+        Game.Input.SetBuild(StructureKind.WoodWall);
+
+        Host.MoveMouse(_meadow.Point(0, 0));
+        Assert.Equal(["green"], Cursor);
+
+        Host.MouseDown(_meadow.Point(0, 0));
+        Host.MoveMouse(_meadow.Point(3, 0));
+        Host.Step();
+        Assert.Equal(["green", "green", "amber", "red"], Cursor);
+
+        // Once the plan outruns the stock, even a free cell is blocked.
+        Host.MouseUp();
+        Game.ClearRefusal();
+        Host.MoveMouse(_meadow.Point(0, 2));
+        Assert.Equal(["green", "green", "amber", "red"], Cursor);
+    }
+
+    [Fact]
+    public void The_hover_covers_a_whole_building_and_hides_once_a_finger_takes_over()
+    {
+        var home = _meadow.World.Footprint(_meadow.Place(StructureKind.Home, 0, 0));
+        Game.Input.SetDemolish();
+        Host.MoveMouse(_meadow.Point(1, 1));
+        Assert.Equal(Enumerable.Repeat("green", home.Size), Cursor);
+
+        Game.Input.SetBuild(StructureKind.Home);
+        Host.Step();
+        Assert.Equal(Enumerable.Repeat("red", home.Size), Cursor);
+
+        Host.FingerDown(_meadow.Point(0, 0));
+        Host.FingerUp(_meadow.Point(0, 0));
+        Game.ClearRefusal();
+        Host.Step();
+        Assert.Empty(Cursor);
     }
 }

@@ -1,11 +1,6 @@
 using System.Numerics;
-using Kestrune.Game.Control;
 using Kestrune.Game.Control.Orders;
-using Kestrune.Game.Control.Selecting;
-using Kestrune.Platform.Input;
 using Kestrune.Sim.Worlds;
-using Kestrune.TestSupport;
-using Kestrune.TestSupport.Hosting;
 
 namespace Kestrune.Game.Tests.Control.Orders;
 
