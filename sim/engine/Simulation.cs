@@ -157,7 +157,9 @@ public sealed class Simulation
     public void BuildCost(Tile cell, StructureKind kind, out int wood, out int stone) =>
         (wood, stone) = Orders.Planning.BuildCost(cell, kind);
 
-    public bool CanBuild(Tile cell, StructureKind kind, bool rotated = false) => CanBuildAsSeen(cell, kind, rotated, null);
+    public bool CanBuild(Tile cell, StructureKind kind, bool rotated = false) =>
+        CanBuildAsSeen(cell, kind, rotated, hidden: null);
+
     public List<Tile> UpgradeRun(Tile start) => Orders.Walls.UpgradeRun(start);
     public static bool Replaces(in Structure existing, StructureKind kind) => Walls.Replaces(existing, kind);
     public static bool Upgrades(StructureKind from, StructureKind to) => Walls.Upgrades(from, to);
@@ -215,10 +217,12 @@ public sealed class Simulation
     public static Team OwnerTeam(in Structure structure) => structure.Owner;
     public static bool IsEnemyStructure(in Structure structure) => structure.IsEnemy;
     public int DefenceRadius => Shared.Defences.Radius;
-    public bool FindOpenNear(Tile cell, int maxRadius, out Tile found) => Shared.Cells.FindOpenNear(cell, maxRadius, out found);
     public int Occupants(Tile building) => Shared.Buildings.Occupants(building);
     public int Inside(Tile building) => Shared.Garrisons.Inside(building);
     public string GarrisonInfo(Tile building) => Shared.Garrisons.GarrisonInfo(building);
+
+    public bool FindOpenNear(Tile cell, int maxRadius, out Tile found) =>
+        Shared.Cells.FindOpenNear(cell, maxRadius, out found);
 
     // Farms
 
