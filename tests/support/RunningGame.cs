@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrune.Game;
 using Kestrune.Game.Control;
+using Kestrune.Game.Control.Saving;
 using Kestrune.Platform.Input;
 using Kestrune.Sim.Engine;
 using Kestrune.Sim.Engine.Shared;
@@ -55,6 +56,9 @@ public sealed class RunningGame : IDisposable
 
     public static RunningGame As(Race race, HostOptions? options = null) =>
         InMatch(DefaultSeed, GameSettings.Default.WithPlayerRace(race), options);
+
+    public static RunningGame From(SaveGame.Data save, HostOptions? options = null) =>
+        new(options, app => app.HandOver.Load(save));
 
     public void Dispose() => Host.Dispose();
 

@@ -3,6 +3,7 @@ using Kestrune.Bench;
 Dictionary<string, Action> benches = new()
 {
     ["replay"] = ReplayBench.Run,
+    ["frame"] = FrameBench.Run,
 };
 
 if (args is not [var name] || !benches.TryGetValue(name, out var bench))
