@@ -4,7 +4,7 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.HeadsUp;
 
-/// <summary>What comes and goes with a card: the units it keeps in mind, its rally flag and its one-time hint.</summary>
+/// <summary>What comes and goes with a card: its kept units, its rally flag and its one-time hint.</summary>
 internal sealed class CardUpkeep(GameController game)
 {
     private readonly Watched<int> _hinted = new();
@@ -14,6 +14,16 @@ internal sealed class CardUpkeep(GameController game)
         if (!state.Inspecting) game.CardSelection.Clear();
         if (!state.Inspecting || game.RallyFor != game.Inspect) game.RallyArmed = false;
         if (_hinted.Changed(state.SelectionKey) && state.Selecting) OfferHint();
+
+        if (state.Inspecting && (game.DawnOpen || game.Paused) && RallyPoint() is { } rally)
+            game.View.ShowRallyFlag(rally, game.Inspect);
+        else game.View.HideRallyFlag();
+    }
+
+    private Tile? RallyPoint()
+    {
+        ref readonly var building = ref game.World.StructureAt(game.Inspect);
+        return building.Rally != RallyKind.None && game.World.InBounds(building.RallyTile) ? building.RallyTile : null;
     }
 
     private void OfferHint()

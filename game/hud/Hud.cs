@@ -44,11 +44,11 @@ public sealed class Hud
             Hint = new HintLine(game, Kit, Screen.Layer(HudLayer.Hint)),
             Orders = new OrdersList(game, Kit, Screen.Layer(HudLayer.Orders)),
             DawnBar = new DawnBar(game, Kit, Screen.Layer(HudLayer.Dawn)),
+            DawnCard = new DawnCard(game, Kit, Screen.Layer(HudLayer.Dawn)),
         };
         Menus = new MenuScreens(game, Kit, Screen);
         _modals =
         [
-            new DawnCard(game, Kit, Screen.Layer(HudLayer.Dawn)),
             Menus,
         ];
 
@@ -92,6 +92,7 @@ public sealed class Hud
         string advice = card.Refresh(State);
         card.SetSmallPrint(_panels.Hint.Refresh(State, advice, build.CategoryOpen, cardHasRoom: !card.IsStrip));
         _panels.DawnBar.Refresh();
+        _panels.DawnCard.Refresh();
         _panels.Orders.Refresh(State, Screen.PhoneSized);
         _panels.Feed.Refresh(shown: State.MapInView);
     }

@@ -7,7 +7,7 @@ using Kestrune.Game.HeadsUp.Top;
 
 namespace Kestrune.Game.HeadsUp;
 
-/// <summary>The panels that share the edges of the screen, and so must make room for one another.</summary>
+/// <summary>The panels that share the safe rectangle, and so must make room for one another.</summary>
 internal sealed class HudPanels
 {
     public required TopBar Top { get; init; }
@@ -17,4 +17,5 @@ internal sealed class HudPanels
     public required HintLine Hint { get; init; }
     public required OrdersList Orders { get; init; }
     public required DawnBar DawnBar { get; init; }
+    public required DawnCard DawnCard { get; init; }
 }

@@ -65,6 +65,21 @@ public sealed class HudScreen
         PlaceOutlines(safe);
     }
 
+    /// <summary>The panels and lone buttons that now show inside the safe rectangle.</summary>
+    public IEnumerable<UiNode> ShownPanels() =>
+        Enum.GetValues<HudLayer>().Where(KeepsToSafeArea).Select(Layer).SelectMany(PanelsIn);
+
+    /// <summary>A check on the design: the share of the screen that the panels hide.</summary>
+    public float MeasureCoverage(out bool centreClear)
+    {
+        Rect[] rects = [.. ShownPanels().Select(panel => panel.ScreenRect)];
+        centreClear = HudLayout.CentreClear(rects, insets: default, _screen.Size);
+        return HudLayout.Coverage(rects, insets: default, _screen.Size);
+    }
+
+    private static IEnumerable<UiNode> PanelsIn(UiNode node) =>
+        !node.Active ? [] : node is UiImage ? [node] : node.Children.SelectMany(PanelsIn);
+
     private static bool KeepsToSafeArea(HudLayer layer) => layer is >= HudLayer.Feed and <= HudLayer.Updates;
 
     private Border SafeMargins()

@@ -33,6 +33,10 @@ internal sealed class ScreenLayout(HudScreen screen, HudPanels panels)
 
         var column = Rect.FromEdges(Gap, bottom, Gap + screen.FeedWidth, _room.Y - top);
         panels.Feed.Layout(column, screen.PhoneSized);
+
+        // The Build button alone is small enough to stand beside the dawn card.
+        float floor = state.ShowsCard || panels.Build.Open ? bottom : 0;
+        panels.DawnCard.Layout(_room, Rect.FromEdges(0, floor, rowWidth, _room.Y - top));
     }
 
     /// <summary>Places the orders list, and returns what it leaves for the card and for the build menu's rows.</summary>

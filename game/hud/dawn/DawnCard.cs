@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrune.Game.Control;
 using Kestrune.Game.HeadsUp.Widgets;
+using Kestrune.Platform.Graphics;
 using Kestrune.Platform.Text;
 using Kestrune.Platform.Ui;
 using static Kestrune.Game.HeadsUp.HudLayout;
@@ -8,7 +9,7 @@ using static Kestrune.Game.HeadsUp.HudLayout;
 namespace Kestrune.Game.HeadsUp.Dawn;
 
 /// <summary>The scroll that opens every planning stop.</summary>
-internal sealed class DawnCard : IModal
+internal sealed class DawnCard
 {
     private const float MaxWidth = 680;
     private const float TitleHeight = 46;
@@ -16,6 +17,7 @@ internal sealed class DawnCard : IModal
     private const float Chrome = BodyTop + Gap + Tap + Pad;
     private const float BodyMargin = 12;
     private const float BodySlack = 6;
+    private const float LeastView = 80;
     private const float StartWidth = 260;
     private const float StartShare = 0.6f;
     private const float ShowMapWidth = 180;
@@ -28,7 +30,7 @@ internal sealed class DawnCard : IModal
     private readonly ScrollView _scroll;
     private readonly StartButton _start;
     private readonly Btn _showMap;
-    private readonly Watched<(int Tick, int Orders, bool MayStart)> _described = new();
+    private readonly Watched<(int Tick, int Food, int Orders, bool MayStart)> _described = new();
 
     public DawnCard(GameController game, WidgetKit kit, UiNode layer)
     {
@@ -48,26 +50,32 @@ internal sealed class DawnCard : IModal
         _card.Active = _game is { DawnOpen: true, DawnCollapsed: false, MenuOpen: false };
         if (!_card.Active) return;
         _start.Refresh();
-        if (!_described.Changed((_game.World.Tick, _game.Log.Count, _game.MayStartDay))) return;
+        if (!_described.Changed((_game.World.Tick, _game.World.Food, _game.Log.Count, _game.MayStartDay))) return;
         (_title.Text, _body.Text) = (DawnFlow.Title(_game.World), DawnFlow.Body(_game));
         _scroll.Offset = 0;
     }
 
-    public void Layout(Vector2 room)
+    /// <summary>Stands as near the middle as the other panels let it, or over them if they leave too little.</summary>
+    public void Layout(Vector2 room, Rect free)
     {
         if (!_card.Active) return;
-        var most = room - 2 * (_overhang + new Vector2(Gap));
-        float width = MathF.Min(MaxWidth, most.X), inner = width - 2 * Pad;
-        float bodyHeight = _body.MeasureHeight(inner - BodyMargin) + BodySlack;
-        float viewHeight = MathF.Min(bodyHeight, most.Y - Chrome);
+        var area = Inside(free);
+        if (area.Height < Chrome + LeastView) area = Inside(free with { Y = 0, Height = room.Y });
 
-        _card.Place(Anchors.Centre, 0, 0, width, viewHeight + Chrome);
+        float width = MathF.Min(MaxWidth, area.Width), inner = width - 2 * Pad;
+        float bodyHeight = _body.MeasureHeight(inner - BodyMargin) + BodySlack;
+        float viewHeight = MathF.Min(bodyHeight, area.Height - Chrome);
+        var size = new Vector2(width, viewHeight + Chrome);
+
+        _card.PlaceBL(new Rect(Vector2.Clamp((room - size) / 2, area.Min, area.Max - size), size));
         _title.Place(Anchors.TopCentre, 0, -Pad, inner, TitleHeight);
         _ribbon?.Layout(inner);
         _scroll.Place(Anchors.TopLeft, Pad, -BodyTop, inner, viewHeight);
         _scroll.Content.SetHeight(bodyHeight);
         PlaceButtons(inner - Gap);
     }
+
+    private Rect Inside(Rect area) => new Rect(area.Min + _overhang, area.Size - 2 * _overhang).Inflate(-Gap);
 
     private void PlaceButtons(float width)
     {
