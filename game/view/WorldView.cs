@@ -1,13 +1,14 @@
 using System.Numerics;
 using Kestrune.Game.Control;
 using Kestrune.Game.View.Art;
+using Kestrune.Game.View.Ground;
 using Kestrune.Game.View.Markers;
 using Kestrune.Platform.Graphics;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.View;
 
-/// <summary>Draws the world.</summary>
+/// <summary>Draws the world: the ground and its buildings, all that moves over them, and the fog.</summary>
 public sealed class WorldView
 {
     public static readonly Color OrderMove = new(1, 1, 1, 0.9f);
@@ -15,12 +16,16 @@ public sealed class WorldView
     public static readonly Color OrderAttack = new(1, 0.35f, 0.3f, 0.95f);
     public static readonly Color SelectArm = new(1, 0.95f, 0.5f, 0.9f);
 
+    private readonly GroundPass _ground;
+    private readonly FogPass _fog;
     private readonly Foreground _foreground;
 
     public WorldView(GameController game)
     {
         Art = LoadArt(game);
-        _foreground = new Foreground(game, Art, buildings: []);
+        _ground = new GroundPass(game.Services.Scene, game.Sim, game.Fog, Art);
+        _fog = new FogPass(game.Services.Scene, game.World, game.Fog);
+        _foreground = new Foreground(game, Art, _ground.Buildings);
     }
 
     /// <summary>The sprite sheets; null when the world is drawn in code, by choice or for want of them.</summary>
@@ -30,11 +35,15 @@ public sealed class WorldView
 
     public void BeforeTick() => _foreground.BeforeTick();
     public void OnTick() => _foreground.OnTick();
-    public void RefreshStructures() { }
+
+    /// <summary>Shows at the next frame what an order has changed while the clock stands.</summary>
+    public void RefreshStructures() => _ground.Refresh();
 
     /// <param name="alpha">How much of the next tick has passed.</param>
     public void Render(float alpha)
     {
+        _ground.Render();
+        _fog.Render();
         _foreground.Draw(alpha);
     }
 
