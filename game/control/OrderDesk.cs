@@ -3,7 +3,7 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.Control;
 
-/// <summary>The one road into the simulation: stamps, refuses, applies or queues every order, and keeps the log.</summary>
+/// <summary>The one road into the simulation: it stamps, refuses, applies or queues each order, and logs it.</summary>
 internal sealed class OrderDesk(Simulation sim, List<Command> log, Messages messages)
 {
     private int _orderSeq;

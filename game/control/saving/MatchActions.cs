@@ -7,6 +7,8 @@ namespace Kestrune.Game.Control.Saving;
 /// <summary>Saving, and the ways out of a match, each of which reloads the scene.</summary>
 internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, OrderDesk desk, bool titleOpen)
 {
+    private bool _toldOfLoss;
+
     /// <summary>The line that the menu and the title show.</summary>
     public string Status { get; set; } = "";
 
@@ -59,9 +61,10 @@ internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, O
         app.Services.ReloadScene();
     }
 
+    /// <summary>A failed save holds the player back once, to be read. Asked again, they leave without it.</summary>
     public void Quit()
     {
-        SaveIfUnderWay();
-        app.Services.ReloadScene();
+        if (UnderWay && !Save() && !_toldOfLoss) _toldOfLoss = true;
+        else app.Services.ReloadScene();
     }
 }

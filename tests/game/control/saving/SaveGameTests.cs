@@ -1,0 +1,141 @@
+using Kestrune.Game.Control.Saving;
+using Kestrune.Sim.Worlds;
+using Kestrune.TestSupport;
+using Kestrune.TestSupport.Hosting;
+
+namespace Kestrune.Game.Tests.Control.Saving;
+
+public class SaveGameTests
+{
+    private const string Head = """{"version":24,"seed":7,"tick":0,"settings":"",""";
+
+    private static readonly int[] Extremes = [int.MinValue, -70000, -1, 255, 256, 70000, int.MaxValue];
+
+    [Fact]
+    public void The_file_holds_the_log_and_then_the_waiting_orders_field_for_field()
+    {
+        using var run = RunningGame.InMatch(4_000_000_000, GameSettings.Default.WithNights(10));
+        run.Game.Order(Command.Then(Command.Move([5, 6], new Tile(3, 4))));
+        run.Game.Order(Command.SetGroupRole(slot: 2, WorkerRole.GatherFirst, Resource.Stone));
+
+        run.Game.Save();
+
+        Assert.Equal(
+            """
+            {"version":24,"seed":4000000000,"tick":0,"settings":"n10 b1 s1 c0 r1 h1 m1 f1","commands":[
+            {"kind":19,"tick":0,"tx":0,"ty":0,"structure":0,"unit":0,"targetUnit":18,"units":[],
+            "chained":0,"index":2,"side":0,"seq":2},
+            {"kind":1,"tick":0,"tx":3,"ty":4,"structure":0,"unit":0,"targetUnit":0,"units":[5,6],
+            "chained":1,"index":0,"side":0,"seq":1}]}
+            """.ReplaceLineEndings(""),
+            run.SaveText);
+        Assert.Equal("Saved at day 1, tick 0", run.Game.MenuStatus);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("{}")]
+    [InlineData("""{"version":"24"}""")]
+    [InlineData("""{"version":24,"seed":7,"tick":0,"settings":""}""")]
+    [InlineData("""{"version":24,"seed":7,"tick":0,"settings":null,"commands":[]}""")]
+    [InlineData("""{"version":24,"seed":-7,"tick":0,"settings":"","commands":[]}""")]
+    [InlineData("""{"version":24,"seed":7,"tick":-1,"settings":"","commands":[]}""")]
+    [InlineData("""{"version":24,"seed":7,"tick":2147483647,"settings":"","commands":[]}""")]
+    [InlineData(Head + """ "commands":[{"kind":1,"ti""")]
+    [InlineData(Head + """ "commands":null}""")]
+    [InlineData(Head + """ "commands":{}}""")]
+    [InlineData(Head + """ "commands":[null]}""")]
+    [InlineData(Head + """ "commands":[{}]}""")]
+    [InlineData(Head + """ "commands":[{"kind":"Move","tick":0}]}""")]
+    [InlineData(Head + """ "commands":[{"kind":1,"tick":0,"units":null}]}""")]
+    [InlineData(Head + """ "commands":[{"kind":1,"tick":0,"units":[null]}]}""")]
+    public void A_damaged_save_is_reported_and_kept_and_the_match_goes_on(string text)
+    {
+        using var run = RunningGame.InMatch();
+        var match = run.Game;
+        run.SaveText = text;
+
+        run.Load();
+
+        Assert.Same(match, run.Game);
+        Assert.Equal(("Save could not be read", text), (match.MenuStatus, run.SaveText));
+    }
+
+    [Theory]
+    [InlineData("""{"version":23,"commands":"any shape"}""", "Save from an older build was discarded", false)]
+    [InlineData("""{"version":24,"comm""", "", true)]
+    public void Start_up_discards_a_save_of_another_version_and_no_other(string text, string status, bool kept)
+    {
+        using var earlier = RunningGame.AtTitle();
+        earlier.SaveText = text;
+
+        using var run = RunningGame.AtTitle(new HostOptions { DataFolder = earlier.Host.DataFolder });
+
+        Assert.Equal((status, kept), (run.Game.MenuStatus, run.Game.CanLoad));
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_last_save_whole()
+    {
+        using var run = RunningGame.InMatch();
+        run.Game.Save();
+        string? saved = run.SaveText;
+        run.RunTicks(5);
+        run.BreakTheDisk();
+
+        Assert.False(run.Game.Save());
+
+        Assert.StartsWith("Save failed: ", run.Game.MenuStatus);
+        Assert.Equal(saved, run.SaveText);
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("n-5 s99 c-1 q x", 40)]
+    [InlineData("n1 s0", 3 * Balance.NightTicks)]
+    [InlineData("x0.1.2,1.1.2 l1", 0)]
+    [InlineData("x1.4.0,0.5.2", 0)]
+    [InlineData("x4.250.0,4.99.0,3.3.1 l1", 0)]
+    [InlineData("x0.5.0,0.3.0", Balance.DayTicks + Balance.NightTicks)]
+    public void Wild_values_in_a_well_formed_save_load_and_play(string settings, int tick)
+    {
+        using var run = RunningGame.AtTitle(HostOptions.WithAssets);
+        var random = new Random(tick + settings.Length);
+        SaveGame.Entry[] entries = [.. Enumerable.Range(0, 400).Select(i => WildEntry(random, i < 200 ? 0 : tick))];
+        run.App.Saves.TryWrite(new SaveGame.Data(SaveGame.Version, uint.MaxValue, tick, settings, entries), out _);
+
+        run.Load();
+        run.Game.OpenAllOrders();
+        run.Host.Step();
+        run.Select(run.Ours);
+        run.Game.Order(Command.Stop(run.Game.Selection));
+        run.Game.StartDay();
+        run.Host.Wait(seconds: 1);
+
+        Assert.StartsWith("Loaded day ", run.Game.MenuStatus);
+        Assert.True(run.Game.Save());
+    }
+
+    private static SaveGame.Entry WildEntry(Random random, int tick)
+    {
+        int Number(int below) => random.Next(8) == 0 ? Extremes[random.Next(Extremes.Length)] : random.Next(below);
+
+        return new SaveGame.Entry
+        {
+            Kind = Number(32),
+            Tick = random.Next(50) == 0 ? int.MinValue : tick,
+            Tx = Number(56),
+            Ty = Number(36),
+            Structure = Number(38),
+            Unit = Number(18),
+            TargetUnit = Number(30),
+            Units = [.. Enumerable.Range(0, random.Next(4)).Select(_ => Number(14))],
+            Chained = Number(2),
+            Index = Number(6),
+            Side = Number(1),
+            Seq = Number(400),
+        };
+    }
+}
