@@ -12,7 +12,7 @@ public static class SpeedClock
 
     public static string Label(float speed) => speed == 0.5f ? "x0.5" : $"x{(int)speed}";
 
-    /// <summary>The ticks due this frame. A backlog is dropped, or a slow machine would fall ever further behind.</summary>
+    /// <summary>The ticks due this frame. A backlog is dropped: a slow machine could never catch up.</summary>
     public static int Frame(ref float accumulator, float dt, float scale, float tickSeconds)
     {
         accumulator += dt * scale;

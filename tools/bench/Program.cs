@@ -4,6 +4,7 @@ Dictionary<string, Action> benches = new()
 {
     ["replay"] = ReplayBench.Run,
     ["frame"] = FrameBench.Run,
+    ["window"] = WindowBench.Run,
 };
 
 if (args is not [var name] || !benches.TryGetValue(name, out var bench))

@@ -18,7 +18,7 @@ public static class WallShapes
     public static List<Tile> Line(Tile a, Tile b) =>
         [a, .. Walk(a, RunsAcross(a, b) ? b with { Y = a.Y } : b with { X = a.X })];
 
-    /// <summary>The corner opposite <paramref name="a"/>, pushed out towards the drag to make the smallest box.</summary>
+    /// <summary>The corner opposite <paramref name="a"/>, pushed out as far as the smallest box needs.</summary>
     public static Tile BoxCorner(Tile a, Tile b) => a.Offset(BoxSpan(b.X - a.X), BoxSpan(b.Y - a.Y));
 
     /// <summary>A ring, clockwise from <paramref name="a"/>.</summary>
@@ -49,7 +49,7 @@ public static class WallShapes
         }
     }
 
-    /// <summary>The cells after <paramref name="from"/>, a step at a time along the axis with more left to go.</summary>
+    /// <summary>The cells after <paramref name="from"/>, each a step along the axis with more left to go.</summary>
     private static IEnumerable<Tile> Walk(Tile from, Tile to)
     {
         while (from != to)

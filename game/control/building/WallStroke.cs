@@ -3,7 +3,7 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.Control.Building;
 
-/// <summary>One drag of wall. It redraws its own end of the plan as it goes, and leaves earlier strokes alone.</summary>
+/// <summary>One drag of wall. It redraws its own end of the plan, and leaves earlier strokes alone.</summary>
 internal sealed class WallStroke(BuildPlan plan, FogView fog, PlacementRefusal refusal)
 {
     private readonly List<Tile> _blocked = [];

@@ -3,7 +3,7 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.Control.Saving;
 
-/// <summary>A match as a scene receives it: the orders that made it so, and those of the planning it stands in.</summary>
+/// <summary>A match as a scene receives it: the orders that made it so, and those of its present planning.</summary>
 public sealed record MatchStart(uint Seed, Simulation Sim, List<Command> Log, IReadOnlyList<Command> Waiting)
 {
     public static MatchStart Fresh(uint seed, GameSettings? settings) =>

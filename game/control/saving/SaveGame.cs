@@ -46,7 +46,7 @@ public sealed class SaveGame(DataFolder folder)
         return problem.Length == 0;
     }
 
-    /// <summary>The saved match, or null and the reason. A file of another version is deleted; a damaged one stays.</summary>
+    /// <summary>The saved match, or null and the reason. Only a file of another version is deleted.</summary>
     public Data? Read(out string problem)
     {
         (var data, problem) = Parse();

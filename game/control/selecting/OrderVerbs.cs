@@ -32,7 +32,8 @@ public static class OrderVerbs
         bool Has(UnderTap any) => (under & any) != 0;
     }
 
-    public static bool RegroupsHome(OrderVerb tapped, OrderVerb armed) => tapped == OrderVerb.Regroup && armed == tapped;
+    public static bool RegroupsHome(OrderVerb tapped, OrderVerb armed) =>
+        tapped == OrderVerb.Regroup && armed == tapped;
 
     public static OrderVerb AfterUse(OrderVerb armed, bool latched) => latched ? armed : OrderVerb.None;
 

@@ -58,7 +58,7 @@ internal sealed class UnitSelection(Simulation sim, OrderDesk desk, Messages mes
 
     public void Release() => OrderIfAny(Command.Release(Posted));
 
-    /// <summary>Sends the units to their group's post or a rally point, and returns it; null when they have none.</summary>
+    /// <summary>Sends the units to their group's post or a rally point, and returns it; null for neither.</summary>
     public Tile? RegroupHome()
     {
         if (Ids.Count == 0) return null;

@@ -79,7 +79,7 @@ public sealed class SelectionOrderTests : IDisposable
     public void A_button_orders_only_the_units_it_is_meant_for()
     {
         var posted = _run.Soldiers[1];
-        foreach (var unit in _run.Ours) unit.HoldOrders = unit == posted || unit.IsWorker;
+        foreach (var unit in _run.Ours) unit.HoldOrders = unit == posted || unit.Kind == UnitKind.Worker;
 
         Game.SetStanceSelected(SoldierStance.Hold);
         Game.SetWorkerStanceSelected(WorkerStance.Brave);
