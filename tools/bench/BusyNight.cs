@@ -6,13 +6,14 @@ using Kestrune.Platform.Ui;
 
 namespace Kestrune.Bench;
 
-/// <summary>More than any match shows: a screen of ground, a walking crowd, many lights, and text over it all.</summary>
+/// <summary>More than any match shows: a screen of ground, a walking crowd, many lights and text over all.</summary>
 internal sealed class BusyNight
 {
     private const int Walkers = 4000;
     private const int Lights = 40;
     private const int Sentences = 150;
     private const int AnimationRate = 10;
+    private const string Sentence = "The <b>raiders</b> come at dusk, and the <color=#FFC040>walls</color> hold. ";
 
     private static readonly string[] Sheets = ["dwarves/worker", "dwarves/warrior", "dwarves/crossbow"];
     private static readonly Color Darkness = new(0.35f, 0.4f, 0.6f);
@@ -72,7 +73,6 @@ internal sealed class BusyNight
     private void FillWithText() => new UiText(_services.Ui.AddCanvas("Bench"), "Text")
     {
         FontSize = 16,
-        Text = string.Concat(
-            Enumerable.Repeat("The <b>raiders</b> come at dusk, and the <color=#FFC040>walls</color> hold. ", Sentences)),
+        Text = string.Concat(Enumerable.Repeat(Sentence, Sentences)),
     }.Stretch();
 }

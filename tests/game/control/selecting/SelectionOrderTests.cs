@@ -81,11 +81,11 @@ public sealed class SelectionOrderTests : IDisposable
         var posted = _run.Soldiers[1];
         foreach (var unit in _run.Ours) unit.HoldOrders = unit == posted || unit.Kind == UnitKind.Worker;
 
+        Game.ReleaseSelected();
         Game.SetStanceSelected(SoldierStance.Hold);
         Game.SetWorkerStanceSelected(WorkerStance.Brave);
         Game.StepReachSelected(1);
         Game.ExploreSelected();
-        Game.ReleaseSelected();
 
         Assert.Equal([3, 4, 3], Game.Log.Select(order => order.Units!.Count));
         Assert.All(_run.Soldiers, unit => Assert.Equal((SoldierStance.Hold, 7), (unit.Stance, unit.PostRadius)));
