@@ -122,7 +122,7 @@ internal sealed class UpdateInstall
         _systemScreen = overlay == UpdateOverlay.Confirming;
     }
 
-    /// <summary>The title tries each package once. After that it is up to the player, who must be able to play.</summary>
+    /// <summary>The title tries each package once, so that a failing install cannot keep the player out.</summary>
     private void CountDown()
     {
         if (_fetcher.Ready is null || Installing || NeedsTap || _attempted) return;

@@ -84,6 +84,20 @@ public sealed class WindowlessHost : IHost, IDisposable
     /// <summary>Runs ordinary frames for about this long.</summary>
     public void Wait(double seconds) => Step((int)Math.Round(seconds / FrameSeconds));
 
+    /// <summary>Runs frames, with the clock standing, until work in the background has had this outcome.</summary>
+    public void StepUntil(Func<bool> outcome)
+    {
+        bool Reached()
+        {
+            StepBy(0);
+            return outcome();
+        }
+
+        // The limit only turns a hang into a failure.
+        if (!SpinWait.SpinUntil(Reached, TimeSpan.FromMinutes(1)))
+            throw new TimeoutException($"It never happened. The log: {string.Join(" | ", Log.Infos)}");
+    }
+
     public void Resize(int width, int height) => Screen.Resize(width, height, Screen.Dpi);
 
     /// <summary>As minimising or closing the window does.</summary>

@@ -1,0 +1,109 @@
+using System.IO.Compression;
+using System.Text;
+using Kestrune.Desktop.Installing;
+using Kestrune.Platform.Installing;
+using Kestrune.TestSupport.Hosting;
+
+namespace Kestrune.Desktop.Tests.Installing;
+
+/// <summary>Real zips into real folders. Each build's program is a text file that names it.</summary>
+public sealed class KestruneInstallerTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+    private readonly string _original;
+    private int _processesEnded;
+
+    public KestruneInstallerTests()
+    {
+        _original = Path.Combine(_folder.Root, "game", "Kestrune");
+        Directory.CreateDirectory(Path.GetDirectoryName(_original)!);
+        File.WriteAllText(_original, "program 1");
+    }
+
+    private string NextToStart => new BuildShelf(_original, 1).Successor() ?? _original;
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Each_build_installs_the_next_and_only_the_last_two_are_kept()
+    {
+        for (int build = 2; build <= 11; build++)
+        {
+            Assert.Equal("success", Install(Package(build, "assets/map.png"), running: build - 1));
+            Assert.Equal($"program {build}", File.ReadAllText(NextToStart));
+        }
+
+        var home = Directory.GetParent(NextToStart)!;
+        Assert.Equal(10, _processesEnded);
+        Assert.True(File.Exists(Path.Combine(home.FullName, "assets", "map.png")));
+        Assert.Equal(["10", "11"], home.Parent!.GetDirectories().Select(folder => folder.Name).Order());
+        if (!OperatingSystem.IsWindows())
+            Assert.True(File.GetUnixFileMode(NextToStart).HasFlag(UnixFileMode.UserExecute));
+    }
+
+    [Fact]
+    public void A_newer_build_unpacked_by_hand_wins_over_installed_ones()
+    {
+        Install(Package(2), running: 1);
+
+        Assert.Null(new BuildShelf(_original, 3).Successor());
+    }
+
+    [Theory]
+    [InlineData("../escaped")]
+    [InlineData("assets/../../../../escaped")]
+    [InlineData("../unpacking-not/escaped")]
+    [InlineData("{root}/escaped")]
+    public void No_entry_lands_outside_the_new_folder(string entry)
+    {
+        AssertRefused(Package(2, entry.Replace("{root}", _folder.Root)), "failure:2:");
+        Assert.Empty(Directory.GetFiles(_folder.Root, "escaped", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void Anything_but_a_whole_newer_build_is_refused_and_a_good_one_still_installs()
+    {
+        AssertRefused(Package(1), "failure:1:The package is no newer than build 1.");
+        AssertRefused(Zip((BuildShelf.StampFile, "2")), "failure:1:The package holds no build of Kestrune.");
+        AssertRefused(Package(2)[..^30], "failure:1:");
+        // A file that cannot be written, after the program has been.
+        AssertRefused(Package(2, "Kestrune/inside"), "failure:2:");
+
+        Assert.Equal("success", Install(Package(2), running: 1));
+    }
+
+    private static byte[] Package(int build, string otherFile = "readme") =>
+        Zip(("Kestrune", $"program {build}"), (BuildShelf.StampFile, $"{build}"), (otherFile, ""));
+
+    private static byte[] Zip(params (string Name, string Text)[] files)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var (name, text) in files)
+            {
+                using var entry = zip.CreateEntry(name).Open();
+                entry.Write(Encoding.UTF8.GetBytes(text));
+            }
+        }
+
+        return bytes.ToArray();
+    }
+
+    private string? Install(byte[] package, int running)
+    {
+        string path = Path.Combine(_folder.Root, "update.apk");
+        File.WriteAllBytes(path, package);
+        var installer = new KestruneInstaller(new BuildShelf(NextToStart, running), () => _processesEnded++);
+        Assert.True(installer.Install(path));
+        installer.AwaitSession();
+        return installer.Status();
+    }
+
+    private void AssertRefused(byte[] package, string status)
+    {
+        Assert.StartsWith(status, Install(package, running: 1));
+        Assert.Equal((_original, 0), (NextToStart, _processesEnded));
+        Assert.Equal([_original], Directory.GetFiles(_folder.Root, "Kestrune", SearchOption.AllDirectories));
+    }
+}

@@ -1,0 +1,219 @@
+using Kestrune.Game.Updates;
+using Kestrune.TestSupport.Hosting;
+using Kestrune.TestSupport.Updating;
+
+namespace Kestrune.Game.Tests.Updates;
+
+public sealed class UpdateInstallTests : UpdaterTest
+{
+    private FakeInstaller Installer => Host.Installer;
+
+    [Theory]
+    [InlineData(UpdateMoment.Title, "install")]
+    [InlineData(UpdateMoment.Planning, "save install")]
+    [InlineData(UpdateMoment.Playing, "")]
+    [InlineData(UpdateMoment.Over, "install")]
+    public void Leaving_installs_unless_a_day_or_night_is_running(UpdateMoment moment, string expected)
+    {
+        var calls = new List<string>();
+        SaveMatch = () => Called("save");
+        Installer.OnInstall = () => Called("install");
+        ReadyAt(moment);
+
+        Host.EnterBackground();
+
+        Assert.Equal(expected, string.Join(' ', calls));
+
+        bool Called(string name)
+        {
+            calls.Add(name);
+            return true;
+        }
+    }
+
+    [Theory]
+    [InlineData(UpdateMoment.Planning)]
+    [InlineData(UpdateMoment.Playing)]
+    [InlineData(UpdateMoment.Over)]
+    public void Nothing_interrupts_a_match_unasked(UpdateMoment moment)
+    {
+        ReadyAt(moment);
+        Host.Wait(5);
+
+        Assert.Empty(Installer.Sessions);
+        Assert.Equal((true, ""), (Updater.AcceptsInput, Updater.Status));
+    }
+
+    [Fact]
+    public void The_title_announces_the_install_three_seconds_ahead()
+    {
+        ReadyAt(UpdateMoment.Title);
+        Host.StepBy(2.9);
+        Updater.CloseOverlay();
+
+        Assert.Equal(UpdateOverlay.Installing, Updater.OverlayState);
+        Assert.Equal("Installing build 2. The game will close; open it again after.", Updater.Status);
+        Assert.Empty(Installer.Sessions);
+
+        Host.Wait(1);
+        Assert.Equal([Data.PathOf(Package)], Installer.Sessions);
+        Assert.Equal("session", Updater.LastPath);
+    }
+
+    [Fact]
+    public void A_session_that_timed_out_on_the_title_waits_for_the_player()
+    {
+        InstallFromTitle();
+        Host.StepBy(90);
+        Assert.Equal(UpdateOverlay.Installing, Updater.OverlayState);
+        Host.Wait(5);
+        Assert.Equal("The install did not finish. Try again from the menu.", Updater.OverlayLine);
+
+        Updater.CloseOverlay();
+        Host.Wait(5);
+        Assert.True(Updater.AcceptsInput);
+        Assert.Single(Installer.Sessions);
+
+        Updater.InstallNow();
+        Assert.Equal(2, Installer.Sessions.Count);
+    }
+
+    [Fact]
+    public void A_session_that_asks_for_consent_waits_and_asks_again_on_return()
+    {
+        Installer.OnStatus = () => "pending_user_action";
+        InstallFromTitle();
+        Host.StepBy(1000);
+        Assert.Equal(UpdateOverlay.Confirming, Updater.OverlayState);
+        Assert.Equal("Confirm the update on the phone.", Updater.Status);
+
+        for (int i = 0; i < 2; i++)
+        {
+            Host.EnterBackground();
+            Host.EnterForeground();
+        }
+
+        Assert.Equal((1, 1), (Installer.Confirmations, Installer.Sessions.Count));
+    }
+
+    [Theory]
+    [InlineData(true, "failure:2:Disk full")]
+    [InlineData(false, "failure:-3:no installer class")]
+    public void A_failed_session_opens_the_system_installer_once(bool starts, string why)
+    {
+        Installer.OnInstall = () => starts ? true : throw new InvalidOperationException();
+        Installer.OnStatus = () => starts ? why : throw new InvalidOperationException();
+        InstallFromTitle();
+        Host.Wait(5);
+
+        Assert.Equal([Data.PathOf(Package)], Installer.Shown);
+        Assert.Equal((UpdateOverlay.Confirming, "installer"), (Updater.OverlayState, Updater.LastPath));
+        Assert.Contains($"({why}), falling back to the system installer", Host.Log.Infos[^1]);
+    }
+
+    [Fact]
+    public void A_system_installer_that_will_not_open_is_reported_and_can_be_tried_again()
+    {
+        Installer.OnInstall = () => false;
+        Installer.OnShowPackage = () => throw new IOException("No opener");
+        InstallFromTitle();
+        Assert.Equal(("Install launch failed: No opener", true), (Updater.OverlayLine, Updater.NeedsTap));
+
+        Installer.OnShowPackage = null;
+        Updater.CloseOverlay();
+        Updater.Apply();
+
+        Assert.Equal(("Opening the installer. Confirm on the phone.", false), (Updater.Status, Updater.NeedsTap));
+        Assert.True(Updater.AcceptsInput);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_package_changed_since_its_download_is_never_handed_on(bool throughSession)
+    {
+        ReadyAt(UpdateMoment.Over);
+        Data.WriteText(Package, "something else");
+
+        if (throughSession) Updater.InstallNow();
+        else Updater.Apply();
+
+        Assert.Empty(Installer.Sessions.Concat(Installer.Shown));
+        Assert.Equal(("Update rejected: hash mismatch", false), (Updater.LastCheck, Updater.Ready));
+        Host.StepBy(30);
+        AwaitReady();
+    }
+
+    [Fact]
+    public void A_match_that_cannot_be_saved_is_not_closed_for_an_update()
+    {
+        SaveMatch = () => false;
+        ReadyAt(UpdateMoment.Planning);
+
+        Updater.InstallNow();
+
+        Assert.Empty(Installer.Sessions);
+        Assert.Equal(UpdateOverlay.Failed, Updater.OverlayState);
+    }
+
+    [Fact]
+    public void The_menu_cannot_install_while_the_clock_runs()
+    {
+        ReadyAt(UpdateMoment.Playing);
+
+        Updater.InstallNow();
+
+        Assert.Equal("Updates install at the next planning pause or on the title screen.", Updater.LastCheck);
+        Assert.True(Updater.AcceptsInput);
+    }
+
+    [Fact]
+    public void An_install_asked_for_is_dropped_when_its_download_fails()
+    {
+        OfferWithoutPackage();
+        Updater.InstallNow();
+        Assert.Equal(UpdateOverlay.Downloading, Updater.OverlayState);
+        AwaitFailure();
+        Assert.Equal("Update download failed: HTTP 503", Updater.OverlayLine);
+
+        Server.Mischief = reply => reply;
+        Host.StepBy(60);
+        AwaitReady();
+
+        Assert.Empty(Installer.Sessions);
+    }
+
+    [Fact]
+    public void An_install_asked_for_gives_the_game_back_when_the_offer_is_withdrawn()
+    {
+        OfferWithoutPackage();
+        Server.Manifest = Server.Offer(1);
+        Updater.CheckNow();
+        Updater.InstallNow();
+
+        Host.StepUntil(() => !Updater.UpdateAvailable);
+
+        Assert.True(Updater.AcceptsInput);
+    }
+
+    private void ReadyAt(UpdateMoment moment)
+    {
+        Moment = moment;
+        Launch();
+        AwaitReady();
+        Host.StepBy(0);
+    }
+
+    private void InstallFromTitle()
+    {
+        ReadyAt(UpdateMoment.Title);
+        Host.StepBy(UpdatePolicy.TitleInstallDelay);
+    }
+
+    private void OfferWithoutPackage()
+    {
+        Server.Mischief = _ => Reply.Text("Busy", 503);
+        Launch();
+        AwaitFailure();
+    }
+}

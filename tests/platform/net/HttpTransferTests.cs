@@ -1,0 +1,36 @@
+using Kestrune.Platform.Net;
+using Kestrune.TestSupport.Hosting;
+using Kestrune.TestSupport.Updating;
+
+namespace Kestrune.Platform.Tests.Net;
+
+public sealed class HttpTransferTests
+{
+    [Fact]
+    public void A_text_that_never_finishes_arriving_times_out()
+    {
+        using var host = new WindowlessHost();
+        using var server = new UpdateServer();
+        server.Manifest = server.Manifest with { StopsAfter = 5, Hangs = true };
+
+        using var request = HttpTransfer.Get(server.Url + "android/version.json", TimeSpan.FromMilliseconds(50));
+        host.StepUntil(() => request.IsDone);
+
+        Assert.Equal((false, "Request timeout"), (request.Succeeded, request.Error));
+    }
+
+    [Fact]
+    public void An_aborted_download_lets_go_of_its_file_at_once_and_keeps_what_came()
+    {
+        using var host = new WindowlessHost();
+        using var server = new UpdateServer { Mischief = reply => reply with { StopsAfter = 1000, Hangs = true } };
+        string path = host.Services.Storage.PathOf("download");
+        var download = HttpTransfer.Download(server.Url + "builds/game.apk", path, resumeFrom: 0);
+        host.StepUntil(() => download.BytesReceived == 1000);
+
+        download.Dispose();
+
+        using var alone = File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        Assert.Equal(1000, alone.Length);
+    }
+}

@@ -1,0 +1,15 @@
+using System.Text;
+
+namespace Kestrune.TestSupport.Updating;
+
+/// <summary>An answer of the <see cref="UpdateServer"/>.</summary>
+public sealed record Reply(int Status, byte[] Body)
+{
+    /// <summary>Announces the whole body, but sends only this many bytes.</summary>
+    public int? StopsAfter { get; init; }
+
+    /// <summary>Then keeps the line open and silent, rather than cut it.</summary>
+    public bool Hangs { get; init; }
+
+    public static Reply Text(string text, int status = 200) => new(status, Encoding.UTF8.GetBytes(text));
+}
