@@ -1,0 +1,107 @@
+using Kestrune.Game.View;
+using Kestrune.Sim.Worlds;
+using static Kestrune.Game.Tests.View.Foreground.Stage;
+
+namespace Kestrune.Game.Tests.View.Foreground;
+
+public class UnitAnimationTests
+{
+    [Theory]
+    [InlineData(Race.Dwarves, UnitKind.Worker, UnitState.Moving, "walk_05")]
+    [InlineData(Race.Dwarves, UnitKind.Worker, UnitState.Attacking, "build_06")]
+    [InlineData(Race.Goblins, UnitKind.Worker, UnitState.Attacking, "chop_05")]
+    [InlineData(Race.Goblins, UnitKind.Warrior, UnitState.Attacking, "stab_06")]
+    [InlineData(Race.Humans, UnitKind.Scout, UnitState.Attacking, "attack_03")]
+    [InlineData(Race.Elves, UnitKind.Scout, UnitState.Attacking, "attack_05")]
+    public void A_new_clip_plays_from_its_start(Race race, UnitKind kind, UnitState state, string halfASecondOn)
+    {
+        using var stage = new Stage(race: race);
+        var unit = stage.Add(kind);
+        stage.Wait(1.3);
+        unit.State = state;
+        Assert.EndsWith("_00", stage.Body().Sprite!.Name, StringComparison.Ordinal);
+
+        stage.Wait(0.5);
+        Assert.Equal(halfASecondOn, stage.Body().Sprite!.Name);
+    }
+
+    [Theory]
+    [InlineData(3, UnitState.Moving, "walk_00")]
+    [InlineData(4, UnitState.Moving, "charge_00")]
+    [InlineData(4, UnitState.Idle, "idle_00")]
+    public void A_knight_gallops_after_a_run_up(int run, UnitState state, string cell)
+    {
+        using var stage = new Stage(race: Race.Humans);
+        var knight = stage.Add(UnitKind.Knight);
+        (knight.ChargeRun, knight.State) = (run, state);
+
+        stage.AssertBody("humans/knight", cell);
+    }
+
+    [Fact]
+    public void A_clip_that_a_stand_in_lacks_falls_back_to_standing()
+    {
+        using var stage = new Stage(ArtMode.Sheets, Race.Undead, "undead/ghoul");
+        stage.Add(UnitKind.Ghoul).State = UnitState.Attacking;
+        stage.Draw();
+        stage.Wait(0.5);
+
+        stage.AssertBody("goblins/brute", "idle_03");
+    }
+
+    [Theory]
+    [InlineData(Resource.Wood, StructureKind.Farm, "carry_00", "bundle_wood", 0.2f, 0.78f)]
+    [InlineData(Resource.Food, StructureKind.FishingPier, "carry_00", "fish_basket", 0.22f, 0.3f)]
+    [InlineData(Resource.Food, StructureKind.Farm, "carry_sheaf_00", null, 0f, 0f)]
+    public void A_worker_is_seen_to_carry_its_load(
+        Resource resource, StructureKind farm, string body, string? load, float x, float y)
+    {
+        using var stage = new Stage();
+        var worker = Farmer(stage, farm, UnitState.Returning);
+        (worker.Carrying, worker.Carried) = (resource, 3);
+
+        stage.AssertBody("dwarves/worker", body);
+        var loads = stage.At(SortOrder.Overlay);
+        Assert.Equal(load, loads.SingleOrDefault().Sprite?.Name);
+        Assert.All(loads, held => AssertNear(x, y - 0.0625f, held.Position - stage.Body().Position));
+    }
+
+    [Theory]
+    [InlineData("lootbundle")]
+    [InlineData("bundle_stone", "goblins/lootbundle")]
+    public void A_thief_has_the_loot_on_its_back(string load, params string[] missing)
+    {
+        using var stage = new Stage(ArtMode.Sheets, Race.Dwarves, missing);
+        var thief = stage.Add(UnitKind.Goblin, stage.World.Width - 1, 5, Team.Raiders);
+        (thief.Carrying, thief.Carried) = (Resource.Stone, 3);
+
+        AssertNear(0.15f, 0.73125f, Assert.Single(stage.Named(load)).Position - stage.Body().Position);
+    }
+
+    [Theory]
+    [InlineData(Race.Dwarves, "dwarves/worker")]
+    [InlineData(Race.Elves, "elves/forager")]
+    public void A_fisher_casts_towards_the_water_in_its_own_body_until_dusk(Race race, string sheet)
+    {
+        using var stage = new Stage(race: race);
+        Farmer(stage, StructureKind.FishingPier, UnitState.Gathering);
+        stage.World.SetTerrain(new Tile(4, 5), Terrain.Water);
+        stage.AssertBody(sheet, "cast_net_00");
+
+        stage.Wait(1);
+        stage.AssertBody(sheet, "cast_net_07");
+        Assert.True(stage.Body().FlipX && Assert.Single(stage.Named("net_fx_05")).FlipX);
+
+        stage.World.Phase = Phase.Night;
+        stage.AssertBody(sheet, "chop_00");
+        Assert.Empty(stage.Named("net_fx"));
+    }
+
+    private static Unit Farmer(Stage stage, StructureKind farm, UnitState state)
+    {
+        stage.Place(farm, 4, 5);
+        var worker = stage.Add(UnitKind.Worker);
+        (worker.HasFarm, worker.FarmTile, worker.State) = (true, new Tile(4, 5), state);
+        return worker;
+    }
+}
