@@ -5,12 +5,14 @@ using Kestrune.Game.View.Markers;
 using Kestrune.Game.View.Overlays;
 using Kestrune.Game.View.Units;
 using Kestrune.Platform.Scenes;
+using Kestrune.Sim.Engine;
 
 namespace Kestrune.Game.View;
 
 /// <summary>The passes that are drawn afresh in every frame, over the tile maps: units, effects and marks.</summary>
 internal sealed class Foreground
 {
+    private readonly Simulation _sim;
     private readonly Bursts _bursts;
     private readonly DyingBodies _dying;
     private readonly UnitViews _units;
@@ -28,6 +30,7 @@ internal sealed class Foreground
         var wardrobe = new Wardrobe(sim, art);
         var painter = new UnitPainter(sim, art, wardrobe, brush, time, game.Selection);
 
+        _sim = sim;
         Flourishes = new Flourishes(brush, time);
         _bursts = new Bursts(sim.World, art, brush);
         _dying = new DyingBodies(sim.World, _bursts, brush);
@@ -52,7 +55,13 @@ internal sealed class Foreground
 
     public void BeforeTick() => _units.BeforeTick();
 
-    public void OnTick() => _tickEffects.OnTick();
+    public void OnTick()
+    {
+        _tickEffects.OnTick();
+
+        // The clock stops at dawn before this tick's steps are played out. Plans are made by where the units now stand.
+        if (_sim.InPlanning) _units.BeforeTick();
+    }
 
     /// <param name="alpha">How much of the next tick has passed.</param>
     public void Draw(float alpha)

@@ -16,8 +16,8 @@ internal sealed class TickEffects(
     private const int GatherPeriod = 12;
     private const int HammerPeriod = 10;
     private const float HitHeight = 0.3f;
-
-    private static readonly Vector2 HammerHead = new(0.35f, 0.4f);
+    private const float HammerReach = 0.35f;
+    private const float HammerHeight = 0.4f;
 
     private readonly World _world = sim.World;
 
@@ -69,7 +69,13 @@ internal sealed class TickEffects(
         // A worker takes the state of a job on setting out for it, but nothing flies before the first blow.
         if (!(gathers || hammers) || !sim.AtWork(worker)) return;
         if (gathers) ShowGathering(worker.JobTile);
-        else bursts.Add(Bursts.HammerSpark, worker.Position + HammerHead);
+        else bursts.Add(Bursts.HammerSpark, HammerHead(worker));
+    }
+
+    private Vector2 HammerHead(Unit builder)
+    {
+        bool facesWest = units.Find(builder.Id) is { FlipX: true };
+        return builder.Position + new Vector2(facesWest ? -HammerReach : HammerReach, HammerHeight);
     }
 
     private void ShowGathering(Tile job)

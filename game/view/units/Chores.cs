@@ -9,6 +9,14 @@ internal static class Chores
     {
         public bool Laden => unit is { Carrying: not Resource.None, Carried: > 0 };
 
+        /// <summary>What the unit is gathering from, building or mending.</summary>
+        public Tile? WorkCell => unit switch
+        {
+            { State: UnitState.Gathering, HasJob: true } => unit.JobTile,
+            { State: UnitState.Building or UnitState.Repairing, HasTargetTile: true } => unit.TargetTile,
+            _ => null,
+        };
+
         /// <summary>Whether the unit's farm is a structure of this kind.</summary>
         public bool Tends(StructureKind kind, World world) =>
             unit.HasFarm && world.InBounds(unit.FarmTile) && world.StructureAt(unit.FarmTile).Kind == kind;

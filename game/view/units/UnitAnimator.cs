@@ -26,13 +26,21 @@ internal sealed class UnitAnimator(Simulation sim, ArtCatalog art, Wardrobe ward
         if (_fishing.Animate(view, own, root)) return;
 
         var unit = view.Unit;
-        var usual = SpriteClips.Clip(unit.Kind, unit.State, unit.Laden, unit.Exploring, sim.AtWork(unit));
-        var (sheet, clip) = Farming(unit, own, usual) ?? (own, usual);
-        view.Play(sheet, Playable(Peculiar(unit, clip), sheet, unit.State), _world.Tick);
+        var state = ApparentState(view);
+        var usual = SpriteClips.Clip(unit.Kind, state, unit.Laden, unit.Exploring, sim.AtWork(unit));
+        var (sheet, clip) = (state == unit.State ? Farming(unit, own, usual) : null) ?? (own, usual);
+        view.Play(sheet, Playable(Peculiar(unit, clip), sheet, state), _world.Tick);
 
         // The sheaf is painted into its clip.
         if (unit.Laden && clip != SpriteClips.CarrySheaf) _loads.Draw(view, own, root);
     }
+
+    private static bool Travels(UnitState state) =>
+        state is UnitState.Moving or UnitState.Returning or UnitState.GoingHome or UnitState.Fleeing;
+
+    /// <summary>A soldier is attacking all through the chase, and a farmer farming on the way across the field.</summary>
+    private static UnitState ApparentState(UnitView view) =>
+        view.Striding && !Travels(view.Unit.State) ? UnitState.Moving : view.Unit.State;
 
     /// <summary>A farmer's clip, and a sheet that has it: a dwarf may borrow the worker's.</summary>
     private (BodySheet, ClipSpec)? Farming(Unit unit, BodySheet own, ClipSpec usual)
@@ -58,11 +66,6 @@ internal sealed class UnitAnimator(Simulation sim, ArtCatalog art, Wardrobe ward
         _ => clip,
     };
 
-    private static ClipSpec Playable(ClipSpec clip, BodySheet sheet, UnitState state)
-    {
-        if (clip == SpriteClips.Idle || sheet.Plays(clip)) return clip;
-
-        bool walking = state is UnitState.Moving or UnitState.Returning or UnitState.GoingHome or UnitState.Fleeing;
-        return walking ? SpriteClips.Walk : SpriteClips.Idle;
-    }
+    private static ClipSpec Playable(ClipSpec clip, BodySheet sheet, UnitState state) =>
+        sheet.Plays(clip) ? clip : Travels(state) ? SpriteClips.Walk : SpriteClips.Idle;
 }

@@ -59,6 +59,7 @@ internal sealed class UnitPainter(
     {
         if (view.Unit.Team == Team.Raiders) view.FlipX = view.Unit.X > _world.Hearth.X * Balance.Sub;
         else if (view is { Unit.Team: Team.Dwarves, Sheet: null }) view.FlipX = false;
+        else if (!view.Striding && view.Unit.WorkCell is { } work) view.Face(_world.Footprint(work));
         else view.FaceItsStep();
     }
 

@@ -15,12 +15,16 @@ internal sealed class UnitView(Unit unit)
     /// <summary>A strike more nearly north or south than this does not turn the striker.</summary>
     private const float TurningSpan = 0.05f;
 
+    /// <summary>A chase goes in fits and starts. The legs keep moving through a halt shorter than this.</summary>
+    private const int StrideTicks = 3;
+
     private Vector2 _beforeTick = unit.Position;
     private Vector2 _lungeDir;
     private float _lungeUntil;
     private float _flashUntil;
     private ClipSpec? _clip;
     private int _clipStart;
+    private int _strideLeft;
 
     public Unit Unit => unit;
 
@@ -47,6 +51,11 @@ internal sealed class UnitView(Unit unit)
     /// <summary>The tick at which the unit began to fish, while it does.</summary>
     public int? FishStart { get; set; }
 
+    /// <summary>The unit is covering ground, whatever its state says.</summary>
+    public bool Striding => Stepped || _strideLeft > 0;
+
+    private bool Stepped => unit.Position != _beforeTick;
+
     public void Dress(Wardrobe wardrobe)
     {
         Kind = unit.Kind;
@@ -54,7 +63,11 @@ internal sealed class UnitView(Unit unit)
         Body = Sheet?.Idle ?? TileArt.Unit(Kind);
     }
 
-    public void BeforeTick() => _beforeTick = unit.Position;
+    public void BeforeTick()
+    {
+        _strideLeft = Stepped ? StrideTicks - 1 : Math.Max(0, _strideLeft - 1);
+        _beforeTick = unit.Position;
+    }
 
     /// <summary>A point of the last tick's step, from 0 at its start to 1 at its end.</summary>
     public Vector2 Along(float alpha) => Vector2.Lerp(_beforeTick, unit.Position, Math.Clamp(alpha, 0f, 1f));
@@ -62,6 +75,12 @@ internal sealed class UnitView(Unit unit)
     public void FaceItsStep()
     {
         if (unit.Position.X != _beforeTick.X) FlipX = unit.Position.X < _beforeTick.X;
+    }
+
+    public void Face(CellRect work)
+    {
+        int column = unit.TileOf.X;
+        if (column < work.X0 || column > work.X1) FlipX = column > work.X1;
     }
 
     /// <summary>Shows a cell, or keeps the last one when it is missing.</summary>
@@ -80,6 +99,7 @@ internal sealed class UnitView(Unit unit)
     public void Strike(Vector2 span, bool ranged, float now)
     {
         RestartClip();
+        _strideLeft = 0;
         if (MathF.Abs(span.X) > TurningSpan) FlipX = span.X < 0f;
         if (ranged) return;
 

@@ -113,7 +113,7 @@ public class OrderMarkTests
         using var stage = new Stage();
         var worker = stage.Add(UnitKind.Worker);
         Move(stage, worker, 9, 9);
-        stage.World.StructureRef(stage.World.Hearth).Queue = 2;
+        stage.Place(StructureKind.Home, stage.World.Hearth.X, stage.World.Hearth.Y - 4).Queue = 2;
         stage.Running.Select(worker);
         for (int i = 0; i < 4; i++) stage.Draw();
         stage.Running.Host.Step();

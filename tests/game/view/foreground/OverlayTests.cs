@@ -73,8 +73,8 @@ public class OverlayTests
     public void A_training_bar_fills_and_counts_those_who_wait(ArtMode mode, int queued, string icon, float y)
     {
         using var stage = new Stage(mode);
-        ref var hall = ref stage.Place(StructureKind.Hearth);
-        (hall.Queue, hall.Timer) = (queued, 90);
+        ref var home = ref stage.Place(StructureKind.Home);
+        (home.Queue, home.Timer) = (queued, 90);
 
         var blue = stage.At(65);
         AssertNear(5.5f + 0.28f + 0.34f / 4, y, blue[0].Position);

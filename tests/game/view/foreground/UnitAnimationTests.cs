@@ -39,6 +39,33 @@ public class UnitAnimationTests
     }
 
     [Fact]
+    public void A_soldier_walks_after_its_foe_through_short_halts_and_then_strikes()
+    {
+        using var stage = new Stage();
+        var warrior = stage.Add(UnitKind.Warrior);
+        warrior.State = UnitState.Attacking;
+        List<string> cells = [];
+        foreach (int step in (int[])[20, 0, 0, 0])
+        {
+            stage.View.BeforeTick();
+            warrior.X += step;
+            cells.Add(stage.Body().Sprite!.Name);
+        }
+
+        Assert.Equal(["walk_00", "walk_00", "walk_00", "attack_00"], cells);
+    }
+
+    [Fact]
+    public void A_worker_turns_to_its_work()
+    {
+        using var stage = new Stage();
+        var worker = stage.Add(UnitKind.Worker);
+        (worker.State, worker.HasJob, worker.JobTile) = (UnitState.Gathering, true, new Tile(4, 6));
+
+        Assert.True(stage.Body().FlipX);
+    }
+
+    [Fact]
     public void A_clip_that_a_stand_in_lacks_falls_back_to_standing()
     {
         using var stage = new Stage(ArtMode.Sheets, Race.Undead, "undead/ghoul");

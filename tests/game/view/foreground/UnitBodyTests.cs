@@ -37,6 +37,18 @@ public class UnitBodyTests
     }
 
     [Fact]
+    public void The_last_step_before_the_planning_stop_is_shown_whole()
+    {
+        using var stage = new Stage(ArtMode.Code);
+        var worker = stage.Add(UnitKind.Worker);
+        stage.View.BeforeTick();
+        worker.PlaceAt(new Tile(8, 5));
+        stage.View.OnTick();
+
+        AssertNear(8.5f, 5.5f, stage.Body(alpha: 0f).Position);
+    }
+
+    [Fact]
     public void A_raider_faces_the_hall_and_wears_its_own_colours()
     {
         using var stage = new Stage(race: Race.Goblins);
