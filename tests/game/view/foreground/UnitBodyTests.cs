@@ -55,10 +55,10 @@ public class UnitBodyTests
         var raider = stage.Add(UnitKind.Goblin, team: Team.Raiders);
         raider.X = stage.World.Hearth.X * Balance.Sub;
         Assert.False(stage.Body().FlipX);
+        stage.AssertBody("goblins/goblin", "raider_idle_00");
 
         raider.X++;
         Assert.True(stage.Body().FlipX);
-        stage.AssertBody("goblins/goblin", "raider_idle_00");
     }
 
     [Fact]
