@@ -1,6 +1,7 @@
 using Kestrune.Game.Control;
 using Kestrune.Game.Control.Saving;
 using Kestrune.Game.HeadsUp.Widgets;
+using Kestrune.Game.Splash;
 using Kestrune.Platform;
 
 namespace Kestrune.Game;
@@ -15,6 +16,7 @@ public sealed class KestruneApp(Services services) : IApp
     public GamePreferences Preferences { get; } = new(services.Preferences, services.Resources);
     public UiPreferences UiPreferences { get; } = new(services.Preferences);
     public UiSkin Skin { get; } = new(services.Resources.LoadSprite);
+    public SplashOverlay? Splash { get; } = SplashOverlay.Boot(services);
     public SaveGame Saves { get; } = new(services.Storage);
 
     /// <summary>The controller of the present scene. Every reload makes a new one.</summary>
@@ -22,7 +24,11 @@ public sealed class KestruneApp(Services services) : IApp
 
     public void StartScene() => _game = new GameController(this);
 
-    public void Update() => Game.Update();
+    public void Update()
+    {
+        if (Splash is { Showing: true }) Splash.Update();
+        Game.Update();
+    }
 
     public void LateUpdate() => Game.LateUpdate();
 

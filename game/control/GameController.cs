@@ -25,8 +25,6 @@ public sealed class GameController
 {
     public const float TickSeconds = MatchClock.TickSeconds;
 
-    private const float DawnChimeVolume = 0.7f;
-
     private readonly MatchClock _clock = new();
     private readonly OrderLatches _latches = new();
     private readonly FogSecret _fogSecret = new();
@@ -319,7 +317,7 @@ public sealed class GameController
 
     private void CheckDawn()
     {
-        if (!TitleOpen && _dawn.CheckDawn()) Audio.Play(SoundId.Dawn, DawnChimeVolume);
+        if (!TitleOpen && _dawn.CheckDawn()) Audio.DawnCue();
     }
 
     private void Greet()

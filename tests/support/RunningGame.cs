@@ -17,12 +17,13 @@ public sealed class RunningGame : IDisposable
 
     private const int TicksPerLongFrame = 6;
 
-    private RunningGame(HostOptions? options, Action<KestruneApp> prepare)
+    private RunningGame(HostOptions? options, Action<KestruneApp> prepare, bool splash = false)
     {
         Host = new WindowlessHost(options);
         App = Host.Launch(services =>
         {
             var app = new KestruneApp(services);
+            if (!splash) app.Splash?.Remove();
             prepare(app);
             return app;
         });
@@ -46,6 +47,9 @@ public sealed class RunningGame : IDisposable
 
     /// <summary>The texts in the feed, oldest first.</summary>
     public List<string> Feed => [.. Enumerable.Range(0, Game.Feed.Count).Select(i => Game.Feed[i].Text)];
+
+    /// <summary>A cold start as a player meets it. Every other way in leaves the splash out.</summary>
+    public static RunningGame AtSplash(HostOptions? options = null) => new(options, _ => { }, splash: true);
 
     public static RunningGame AtTitle(HostOptions? options = null) => new(options, _ => { });
 

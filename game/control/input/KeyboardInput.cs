@@ -51,8 +51,7 @@ internal sealed class KeyboardInput(GameController game, PlacementModes modes)
 
     private void BackOut()
     {
-        if (game.Hud.Menus.Setup.IsOpen) game.Hud.Menus.Setup.Close();
-        else if (game.MenuOpen) game.MenuOpen = false;
+        if (game.MenuOpen) game.MenuOpen = false;
         else if (modes.Busy) modes.Clear();
         else if (game.ArmedVerb != OrderVerb.None) game.DisarmVerb();
         else game.Selection.Clear();

@@ -11,7 +11,7 @@ public sealed class MenuScreens : IModal
 
     public MenuScreens(GameController game, WidgetKit kit, HudScreen screen)
     {
-        Setup = new SetupScreen(kit, screen, game.NewGame);
+        Setup = new SetupScreen(game, kit, screen);
         _screens =
         [
             new TitleScreen(game, kit, screen, Setup),

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Kestrune.Game.Control;
 using Kestrune.Game.HeadsUp.Widgets;
+using Kestrune.Platform.Input;
 using Kestrune.Platform.Text;
 using Kestrune.Platform.Ui;
 using Kestrune.Sim.Worlds;
@@ -26,6 +28,7 @@ public sealed class SetupScreen : IModal
     /// <summary>With no more than this share of the way left to scroll, the rows count as seen to their end.</summary>
     private const float NearBottom = 0.02f;
 
+    private readonly InputState _input;
     private readonly HudScreen _screen;
     private readonly ModalCard _card;
     private readonly UiText _title;
@@ -38,9 +41,9 @@ public sealed class SetupScreen : IModal
     private readonly Btn _back;
     private readonly Btn _start;
 
-    internal SetupScreen(WidgetKit kit, HudScreen screen, Action<GameSettings> startMatch)
+    internal SetupScreen(GameController game, WidgetKit kit, HudScreen screen)
     {
-        _screen = screen;
+        (_input, _screen) = (game.Services.Input, screen);
         _card = new ModalCard(kit, screen.Layer(HudLayer.Setup), "NewGame", Darkness);
         _title = WidgetKit.MakeText(_card.Rt, "Title", UiScale.Heading, TextAlign.MiddleCentre);
         _title.Text = "New game";
@@ -59,7 +62,7 @@ public sealed class SetupScreen : IModal
         _start = kit.MakeButton(_card.Rt, "Start", "Start", () =>
         {
             Close();
-            startMatch(Choice);
+            game.NewGame(Choice);
         });
         _start.SetFace(ButtonRole.Go);
     }
@@ -77,7 +80,12 @@ public sealed class SetupScreen : IModal
 
     public void Close() => IsOpen = false;
 
-    public void Refresh() => _card.Shown = IsOpen;
+    public void Refresh()
+    {
+        // While the setup is open the match takes no keys, so the menu beneath it stays open and holds the clock.
+        if (_input[Key.Escape].Pressed) Close();
+        _card.Shown = IsOpen;
+    }
 
     public void Layout(Vector2 room)
     {
@@ -114,7 +122,9 @@ public sealed class SetupScreen : IModal
 
     private void PlaceRows(SetupGrid grid)
     {
-        _options.Place(Anchors.TopLeft, Pad, -RowsTop, grid.Room.X, grid.ViewHeight);
+        // The hint is taller than the card's margin, so rows that scroll stop short of it.
+        float hintRoom = grid.ContentHeight > grid.ViewHeight + 1 ? MoreLift + MoreHeight - Pad : 0;
+        _options.Place(Anchors.TopLeft, Pad, -RowsTop, grid.Room.X, grid.ViewHeight - hintRoom);
         _options.Content.SetHeight(grid.ContentHeight);
         for (int i = 0; i < _rows.Length; i++)
         {

@@ -75,9 +75,9 @@ public sealed class ResourceLibraryTests : IDisposable
     public void Clips_are_mixed_to_mono_and_sorted_and_a_damaged_one_is_left_out()
     {
         var folder = Directory.CreateDirectory(Path.Combine(_assets.Root, "Gate")).FullName;
-        File.WriteAllBytes(Path.Combine(folder, "open.wav"), Wav(channels: 2, 16384, 0, -32768, -32768));
-        File.WriteAllBytes(Path.Combine(folder, "close.wav"), Wav(channels: 1, 8192));
-        File.WriteAllBytes(Path.Combine(folder, "broken.wav"), Wav(channels: 1, 1, 2, 3)[..^3]);
+        File.WriteAllBytes(Path.Combine(folder, "open.wav"), WavBytes.Of(channels: 2, 16384, 0, -32768, -32768));
+        File.WriteAllBytes(Path.Combine(folder, "close.wav"), WavBytes.Of(channels: 1, 8192));
+        File.WriteAllBytes(Path.Combine(folder, "broken.wav"), WavBytes.Of(channels: 1, 1, 2, 3)[..^3]);
 
         var clips = _library.LoadClips("Gate");
 
@@ -107,14 +107,4 @@ public sealed class ResourceLibraryTests : IDisposable
 
     private static Color32 Painted(int x, int y) =>
         new((byte)(x * 97 + y * 41), (byte)(x * y * 53 + 200), (byte)(255 - x * 80 + y * 7), (byte)(255 - x * y * 20));
-
-    private static byte[] Wav(byte channels, params short[] samples)
-    {
-        byte[] format = [1, 0, channels, 0, .. BitConverter.GetBytes(44100), 0, 0, 0, 0, 0, 0, 16, 0];
-        byte[] data = [.. samples.SelectMany(BitConverter.GetBytes)];
-        return Chunk("RIFF"u8, [.. "WAVE"u8, .. Chunk("fmt "u8, format), .. Chunk("data"u8, data)]);
-    }
-
-    private static byte[] Chunk(ReadOnlySpan<byte> id, byte[] body) =>
-        [.. id, .. BitConverter.GetBytes(body.Length), .. body];
 }

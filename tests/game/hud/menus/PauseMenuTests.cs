@@ -1,0 +1,76 @@
+using Kestrune.Game.View;
+using Kestrune.TestSupport;
+using Kestrune.TestSupport.Hosting;
+
+namespace Kestrune.Game.Tests.HeadsUp.Menus;
+
+public class PauseMenuTests
+{
+    [Fact]
+    public void Load_waits_for_a_save_and_then_goes_back_to_it()
+    {
+        using var run = InMenu();
+        run.Host.Click("Load (no save)");
+        Assert.True(run.Host.Shows($"This game: {run.Sim.Settings.Summary()}\nNo saved match yet."));
+
+        run.Host.Click("Save");
+        Assert.True(run.Host.Shows("Saved at day 1, tick 0"));
+        run.Host.Click("Resume");
+        run.RunTicks(20);
+
+        run.Host.Click("Menu");
+        run.Host.Click("Load");
+        run.Host.Step();
+        Assert.Equal((0, false), (run.World.Tick, run.Game.TitleOpen));
+    }
+
+    [Theory]
+    [InlineData("Sound: on", "Sound: off", "sound", 0)]
+    [InlineData("Night lights: on", "Night lights: off", "nightLights", 0)]
+    [InlineData("Order markers: on", "Order markers: off", "orderMarkers", 0)]
+    [InlineData("Text size: normal", "Text size: large", "textLarge", 1)]
+    [InlineData("Screen border: normal", "Screen border: wide", "borderWide", 1)]
+    public void A_switch_is_stored_and_flips_back(string before, string after, string key, int stored)
+    {
+        using var run = InMenu();
+        run.Host.Click(before);
+        Assert.Equal(stored, run.Host.Services.Preferences.GetInt(key, fallback: -1));
+
+        run.Host.Click(after);
+        Assert.True(run.Host.Shows(before));
+    }
+
+    [Fact]
+    public void Changing_the_art_keeps_the_match()
+    {
+        using var run = InMenu(HostOptions.WithAssets);
+        run.Host.Click("Art: sheets");
+        run.Host.Step();
+        Assert.Equal((ArtMode.Code, false), (run.Game.Art, run.Game.TitleOpen));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_debug_build_offers_the_border_outline(bool debug)
+    {
+        using var run = InMenu(new HostOptions { IsDebugBuild = debug });
+        Assert.Equal(debug, run.Host.Shows("Border outline: off"));
+    }
+
+    [Fact]
+    public void Seven_quick_taps_on_the_version_lift_the_fog()
+    {
+        using var run = InMenu();
+        for (int i = 0; i < FogSecret.TapsNeeded; i++) run.Host.Click(run.Host.FindNamed("Version"));
+        Assert.False(run.Game.Fog.Enabled);
+    }
+
+    private static RunningGame InMenu(HostOptions? options = null)
+    {
+        var run = RunningGame.InMatch(options: options);
+        run.Game.MenuOpen = true;
+        run.Host.Step();
+        return run;
+    }
+}

@@ -1,0 +1,125 @@
+using Kestrune.Game.Sound;
+using Kestrune.Sim.Engine;
+using Kestrune.Sim.Worlds;
+using Kestrune.TestSupport;
+using Kestrune.TestSupport.Hosting;
+
+namespace Kestrune.Game.Tests.Sound;
+
+public class AudioControllerTests
+{
+    [Fact]
+    public void A_day_and_a_night_are_heard_from_dawn_to_dawn()
+    {
+        using var run = WorkingVillage();
+        run.RunToDusk();
+        AssertHeard(run, SoundId.Order, SoundId.Step, SoundId.Chop, SoundId.Pick, SoundId.Hammer, SoundId.Recruit);
+        Assert.Equal((1, 1), (Played(run, SoundId.Dawn), Played(run, SoundId.Dusk)));
+
+        run.RunToDawn();
+        run.Host.Step();
+        AssertHeard(run, SoundId.Sword);
+        Assert.Equal((2, 1), (Played(run, SoundId.Dawn), Played(run, SoundId.Dusk)));
+        Assert.Equal(0, Played(run, SoundId.Thud) + Played(run, SoundId.Gate));
+    }
+
+    [Fact]
+    public void With_the_sound_off_nothing_is_heard()
+    {
+        using var run = WorkingVillage();
+        run.Host.Sounds.Clear();
+        run.Game.Audio.Enabled = false;
+        run.RunToDawn();
+        run.Game.NewGame();
+        run.Host.Step();
+        run.Host.Click("Show map");
+        Assert.Empty(run.Host.Sounds);
+    }
+
+    [Fact]
+    public void An_unattended_run_is_muted()
+    {
+        using var run = RunningGame.InMatch(options: new HostOptions { IsBatchMode = true });
+        AssertHeard(run, SoundId.Dawn);
+        Assert.Empty(run.Host.Sounds);
+    }
+
+    [Fact]
+    public void The_interface_answers_each_change_once()
+    {
+        using var run = RunningGame.InMatch();
+        run.Host.Wait(1);
+        AssertAnswer(SoundId.Open, () => run.Game.MenuOpen = true);
+        AssertAnswer(SoundId.Close, () => run.Game.MenuOpen = false);
+        AssertAnswer(SoundId.Toggle, () => run.Game.Fog.Enabled = false);
+        AssertAnswer(SoundId.Order, () => run.Game.Order(Command.Stop([run.Workers[0].Id])));
+        run.Game.BuildMode = StructureKind.Home;
+        AssertAnswer(SoundId.Error, () => run.Game.Refuse(run.World.Hearth, "Not here."));
+
+        void AssertAnswer(SoundId id, Action change)
+        {
+            run.Host.Sounds.Clear();
+            change();
+            run.Host.Wait(1);
+            Assert.Single(run.Host.Sounds);
+            Assert.Equal(id, run.Game.Audio.LastPlayed);
+        }
+    }
+
+    [Fact]
+    public void A_gate_is_heard_as_it_swings_and_only_as_a_thud_when_it_falls()
+    {
+        using var run = RunningGame.InMatch();
+        var cell = run.FreeLot(StructureKind.Gate);
+        run.World.PlaceStructure(cell, StructureKind.Gate, built: true);
+        for (int swings = 1; swings <= 2; swings++)
+        {
+            run.Host.Wait(1);
+            AsOneTick(() => run.World.StructureRef(cell) = run.World.StructureAt(cell) with { GateOpen = swings == 1 });
+            Assert.Equal(swings, Played(run, SoundId.Gate));
+        }
+
+        run.Host.Wait(1);
+        run.World.StructureRef(cell) = run.World.StructureAt(cell) with { GateOpen = true };
+        AsOneTick(() => run.World.SetStructure(cell, default));
+        Assert.Equal((2, 1), (Played(run, SoundId.Gate), Played(run, SoundId.Thud)));
+
+        void AsOneTick(Action change)
+        {
+            run.Game.Audio.Snapshot();
+            change();
+            run.Game.Audio.OnTick();
+        }
+    }
+
+    [Theory]
+    [InlineData(Race.Dwarves, UnitKind.Crossbow, SoundId.Bolt)]
+    [InlineData(Race.Humans, UnitKind.Crossbow, SoundId.Arrow)]
+    [InlineData(Race.Dwarves, UnitKind.GoblinArcher, SoundId.Arrow)]
+    public void A_shot_sounds_like_its_weapon(Race race, UnitKind shooter, SoundId sound)
+    {
+        var sim = new Simulation(RunningGame.DefaultSeed, GameSettings.Default.WithPlayerRace(race));
+        var unit = sim.World.Units.First(unit => unit.Team == Team.Dwarves);
+        unit.Kind = shooter;
+        Assert.Equal(sound, TickSounds.ShotSound(sim, unit));
+    }
+
+    private static int Played(RunningGame run, SoundId id) => run.Game.Audio.PlayedCount(id);
+
+    private static void AssertHeard(RunningGame run, params SoundId[] effects) =>
+        Assert.All(effects, id => Assert.True(Played(run, id) > 0, $"{id} was not heard."));
+
+    private static RunningGame WorkingVillage()
+    {
+        var run = RunningGame.InMatch();
+        run.Host.Wait(1);
+        run.Game.Order(Command.Build(StructureKind.Home, run.FreeLot(StructureKind.Home)));
+        run.Game.Order(Command.Recruit(UnitKind.Worker, run.World.Hearth));
+        run.Game.Order(Command.Gather([run.Workers[0].Id], Nearest(Resource.Wood)));
+        run.Game.Order(Command.Gather([run.Workers[1].Id], Nearest(Resource.Stone)));
+        return run;
+
+        Tile Nearest(Resource kind) => run.World.Bounds
+            .Where(cell => run.World.ResourceKindAt(cell) == kind).MinBy(cell => cell.Manhattan(run.World.Hearth));
+    }
+}
