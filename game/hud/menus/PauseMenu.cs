@@ -21,7 +21,7 @@ internal sealed class PauseMenu : IModal
     private const float StatusSlack = 6;
     private const float VersionLift = 4;
     private const float VersionWidth = 180;
-    private const float VersionHeight = 20;
+    private const float VersionHeight = StatusLift - VersionLift;
 
     private readonly GameController _game;
     private readonly ModalCard _card;

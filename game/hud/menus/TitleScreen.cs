@@ -17,6 +17,7 @@ internal sealed class TitleScreen : IModal
     private const float SubtitleHeight = 34;
     private const float HeadHeight = 126;
     private const float ButtonWidth = 300;
+    private const float VersionWidth = 180;
     private const float LineHeight = 26;
 
     private readonly GameController _game;
@@ -85,7 +86,7 @@ internal sealed class TitleScreen : IModal
 
         Hang(_status, y, width, LineHeight);
         var inset = _screen.Inset;
-        _version.Place(Anchors.BottomRight, -Gap - inset.Right, inset.Bottom + Gap, ButtonWidth, LineHeight);
+        _version.Place(Anchors.BottomRight, -Gap - inset.Right, inset.Bottom + Gap, VersionWidth, LineHeight);
     }
 
     private static void Hang(UiNode node, float top, float width, float height) =>

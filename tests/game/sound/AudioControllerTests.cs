@@ -13,7 +13,7 @@ public class AudioControllerTests
     {
         using var run = WorkingVillage();
         run.RunToDusk();
-        AssertHeard(run, SoundId.Order, SoundId.Step, SoundId.Chop, SoundId.Pick, SoundId.Hammer, SoundId.Recruit);
+        AssertHeard(run, SoundId.Order, SoundId.Step, SoundId.Chop, SoundId.Pick, SoundId.Hammer);
         Assert.Equal((1, 1), (Played(run, SoundId.Dawn), Played(run, SoundId.Dusk)));
 
         run.RunToDawn();
@@ -21,6 +21,11 @@ public class AudioControllerTests
         AssertHeard(run, SoundId.Sword);
         Assert.Equal((2, 1), (Played(run, SoundId.Dawn), Played(run, SoundId.Dusk)));
         Assert.Equal(0, Played(run, SoundId.Thud) + Played(run, SoundId.Gate));
+
+        var home = run.World.Bounds.First(cell => run.World.StructureAt(cell).Kind == StructureKind.Home);
+        Assert.True(run.Game.Order(Command.Recruit(UnitKind.Worker, home)));
+        run.RunToDusk();
+        Assert.Equal(1, Played(run, SoundId.Recruit));
     }
 
     [Fact]
@@ -114,7 +119,6 @@ public class AudioControllerTests
         var run = RunningGame.InMatch();
         run.Host.Wait(1);
         run.Game.Order(Command.Build(StructureKind.Home, run.FreeLot(StructureKind.Home)));
-        run.Game.Order(Command.Recruit(UnitKind.Worker, run.World.Hearth));
         run.Game.Order(Command.Gather([run.Workers[0].Id], Nearest(Resource.Wood)));
         run.Game.Order(Command.Gather([run.Workers[1].Id], Nearest(Resource.Stone)));
         return run;

@@ -37,7 +37,7 @@ public class EndCardTests
             DwarvesLost = 9,
         };
         Assert.Equal(
-            "The manor is cold.\n\nNights held (Endless): 12\nCamps burnt: 2\nRaiders felled: 87\nPeople lost: 9\n\n"
+            "The manor is cold.\n\nNights held (Endless): 12\nCamps burnt: 2\nRaiders felled: 87\nFolk lost: 9\n\n"
             + $"{settings.Summary()}\n{settings.MapSummary()}",
             EndCard.EndText(world, settings));
     }
