@@ -9,4 +9,7 @@ namespace Kestrune.Game.HeadsUp;
 public readonly record struct CardRoom(float Width, float Height, float Lift, float WideWidth, float WideLift)
 {
     public bool ListBelow => Lift > 0;
+
+    /// <summary>There is more width to be had above the dawn bar.</summary>
+    public bool GainsByLifting => WideWidth > Width + 1;
 }

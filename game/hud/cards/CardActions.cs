@@ -1,5 +1,7 @@
+using Kestrune.Game.Control.Selecting;
 using Kestrune.Game.HeadsUp.Building;
 using Kestrune.Game.HeadsUp.Groups;
+using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.HeadsUp.Cards;
@@ -10,16 +12,16 @@ public static class CardActions
     public const int Nobody = -1;
 
     /// <summary>The first preferred worker not yet at the farm, or else the nearest free one.</summary>
-    public static int PickFarmer(World world, Tile farm, IEnumerable<int> preferred)
+    public static int PickFarmer(World world, Tile farm, IReadOnlyList<int> preferred)
     {
-        var chosen = world.Ours(preferred).FirstOrDefault(unit => IsWorker(unit) && !Farms(unit, farm));
+        var chosen = world.OurWorkers(preferred).FirstOrDefault(unit => !Farms(unit, farm));
         chosen ??= world.Units.Where(IsFreeToFarm)
             .MinBy(unit => (unit.JobOrdered || unit.HoldOrders, world.Distance(unit.TileOf, farm), unit.Id));
         return chosen?.Id ?? Nobody;
     }
 
     /// <summary>Those of the units that may go into a structure. Scouts never do.</summary>
-    public static List<int> Enterers(World world, Structure structure, IEnumerable<int> ids) =>
+    public static List<int> Enterers(World world, Structure structure, IReadOnlyList<int> ids) =>
         world.Ours(ids).Where(unit => unit.Kind != UnitKind.Scout && Admits(structure, unit)).Ids();
 
     public static string RecruitsLabel(int slot) => "Send recruits to: " + (slot > 0 ? $"group {slot}" : "none");
@@ -55,16 +57,12 @@ public static class CardActions
             ? RallyKind.Building
             : RallyKind.Point;
 
-    private static bool IsWorker(Unit unit) => unit.Kind == UnitKind.Worker;
-
     private static bool Farms(Unit unit, Tile farm) => unit.HasFarm && unit.FarmTile == farm;
 
     private static bool IsFreeToFarm(Unit unit) =>
-        SelectedUnits.TakesOrders(unit) && IsWorker(unit) && !unit.HasFarm
+        unit is { Alive: true, IsOurs: true, IsWorker: true, HasFarm: false }
         && unit.State is not (UnitState.Building or UnitState.Sheltered or UnitState.Garrisoned);
 
     private static bool Admits(in Structure structure, Unit unit) =>
-        structure is { Exists: true, Owner: Team.Dwarves, Kind: var kind } && (IsWorker(unit)
-            ? structure.Built && !Balance.IsHall(kind) && Balance.ShelterCapacity(kind) > 0
-            : Balance.GarrisonCapacity(kind) > 0);
+        OrderVerbs.Enterable(structure, workers: unit.IsWorker ? 1 : 0, soldiers: unit.IsWorker ? 0 : 1);
 }

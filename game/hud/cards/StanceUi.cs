@@ -1,4 +1,5 @@
 using Kestrune.Game.HeadsUp.Groups;
+using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.HeadsUp.Cards;
@@ -30,19 +31,17 @@ public static class StanceUi
     };
 
     /// <summary>The player's living units in a selection that are not workers, scouts included.</summary>
-    public static List<int> Soldiers(World world, IEnumerable<int> selection) =>
-        world.Ours(selection).Where(unit => unit.Kind != UnitKind.Worker).Ids();
+    public static List<int> Soldiers(World world, IReadOnlyList<int> selection) => world.OurSoldiers(selection).Ids();
 
-    public static List<int> Workers(World world, IEnumerable<int> selection) =>
-        world.Ours(selection).Where(unit => unit.Kind == UnitKind.Worker).Ids();
+    public static List<int> Workers(World world, IReadOnlyList<int> selection) => world.OurWorkers(selection).Ids();
 
     /// <summary>The longest reach among the units.</summary>
-    public static int Reach(World world, IEnumerable<int> ids) =>
-        world.Found(ids).Select(Balance.PostReach).DefaultIfEmpty(Balance.GuardRadius).Max();
+    public static int Reach(World world, IReadOnlyList<int> ids) =>
+        world.Listed(ids).Select(Balance.PostReach).DefaultIfEmpty(Balance.GuardRadius).Max();
 
     public static int Step(int reach, int delta) =>
         Math.Clamp(reach + delta, Balance.PostRadiusMin, Balance.PostRadiusMax);
 
-    public static bool AnyCrossbow(World world, IEnumerable<int> ids) =>
-        world.Found(ids).Any(unit => unit.Kind == UnitKind.Crossbow);
+    public static bool AnyCrossbow(World world, IReadOnlyList<int> ids) =>
+        world.Listed(ids).Any(unit => unit.Kind == UnitKind.Crossbow);
 }

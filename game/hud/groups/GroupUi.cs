@@ -1,4 +1,5 @@
 using Kestrune.Game.HeadsUp.Building;
+using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.HeadsUp.Groups;
@@ -39,16 +40,19 @@ public static class GroupUi
     public static int NextSlot(int slot) => World.IsGroupSlot(slot + 1) ? slot + 1 : 0;
 
     /// <summary>The habit that all the workers among the ids share.</summary>
-    public static WorkHabit? SharedRole(World world, IEnumerable<int> ids) =>
-        world.Found(ids).Where(unit => unit.Kind == UnitKind.Worker)
-            .Common(unit => new WorkHabit(unit.Role, unit.GatherKind));
+    public static WorkHabit? SharedRole(World world, IReadOnlyList<int> ids) =>
+        world.Listed(ids).Where(unit => unit.IsWorker).Common(unit => new WorkHabit(unit.Role, unit.GatherKind));
 
     /// <summary>The group that all the units share, which is 0 when none of them is in one.</summary>
-    public static int? SharedGroup(World world, IEnumerable<int> ids) => world.Found(ids).Common(unit => unit.Group);
+    public static int? SharedGroup(World world, IReadOnlyList<int> ids) =>
+        world.Listed(ids).Common(unit => unit.Group);
 
-    /// <summary>The groups that have members, in order.</summary>
-    public static IEnumerable<int> Occupied(World world) =>
-        Enumerable.Range(1, World.LastGroupSlot).Where(slot => Members(world, slot).Count > 0);
+    public static bool Occupied(World world, int slot)
+    {
+        foreach (var unit in world.Units)
+            if (unit.Group == slot && unit is { Alive: true, IsOurs: true }) return true;
+        return false;
+    }
 
     public static List<int> Members(World world, int slot) => world.GroupMembers(slot, []).Ids();
 }

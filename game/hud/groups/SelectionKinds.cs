@@ -1,4 +1,5 @@
 using Kestrune.Game.HeadsUp.Building;
+using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.HeadsUp.Groups;
@@ -10,9 +11,9 @@ public readonly record struct KindCount(UnitKind Kind, int Count);
 public static class SelectionKinds
 {
     /// <summary>The kinds present, in ascending order.</summary>
-    public static List<KindCount> Count(IEnumerable<int> ids, World world) =>
+    public static List<KindCount> Count(IReadOnlyList<int> ids, World world) =>
     [
-        .. Living(ids, world).CountBy(unit => unit.Kind)
+        .. world.Living(ids).CountBy(unit => unit.Kind)
             .Select(tally => new KindCount(tally.Key, tally.Value))
             .OrderBy(count => count.Kind),
     ];
@@ -20,11 +21,8 @@ public static class SelectionKinds
     public static bool ShowChips(IReadOnlyList<KindCount> counts) => counts.Count > 1;
 
     /// <summary>The units of one kind, or with <paramref name="keep"/> false all the others.</summary>
-    public static List<int> Filter(IEnumerable<int> ids, World world, UnitKind kind, bool keep) =>
-        Living(ids, world).Where(unit => (unit.Kind == kind) == keep).Ids();
+    public static List<int> Filter(IReadOnlyList<int> ids, World world, UnitKind kind, bool keep) =>
+        world.Living(ids).Where(unit => (unit.Kind == kind) == keep).Ids();
 
     public static string Label(Race race, KindCount count) => $"{RaceNames.Plural(race, count.Kind)} {count.Count}";
-
-    private static IEnumerable<Unit> Living(IEnumerable<int> ids, World world) =>
-        world.Found(ids).Where(unit => unit.Alive);
 }

@@ -32,7 +32,7 @@ public sealed class Btn
         Label.Stretch(LabelMarginX, LabelMarginY, LabelMarginX, LabelMarginY);
         Label.Text = label;
         Label.BestFitMin = UiScale.Caption;
-        Width = MathF.Max(UiScale.Tap, WidgetKit.TextWidthEstimate(label, UiScale.Body) + LabelRoom);
+        Width = WidgetKit.WidthFor(label, UiScale.Tap, LabelRoom);
         SetFace(ButtonRole.Idle);
     }
 
@@ -45,6 +45,9 @@ public sealed class Btn
 
     /// <summary>The width in units that the layouts give the button when they can.</summary>
     public float Width { get; set; }
+
+    /// <summary>The width of the buttons after this one that must stay on its line.</summary>
+    public float KeepsBeside { get; set; }
 
     /// <summary>The button wears the tab faces from the next <see cref="SetFace"/> on.</summary>
     public bool Tab { get; set; }
@@ -60,6 +63,16 @@ public sealed class Btn
         if (!UiSkin.Apply(Rt, _skin.FaceSprite(face))) (Rt.Sprite, Rt.Color) = (null, UiSkin.PlainColor(face));
         Label.Color = LabelColorOn(face, Label.Color);
         Label.Bold = UiSkin.LabelInk(face) == UiSkin.Cream;
+    }
+
+    /// <summary>Draws the button as chosen, or as idle.</summary>
+    public void SetChosen(bool chosen) => SetFace(chosen ? ButtonRole.Active : ButtonRole.Idle);
+
+    /// <summary>Greys a button whose action would be refused. It can still be read, and pressed to learn why.</summary>
+    public void SetUsable(bool usable)
+    {
+        SetFace(usable ? ButtonRole.Idle : ButtonRole.Off);
+        Label.Color = usable ? UiSkin.Ink : UiSkin.InkDim;
     }
 
     /// <summary>Draws the button as locked, while orders are closed.</summary>

@@ -86,6 +86,10 @@ public sealed class WidgetKit(UiSkin skin, Func<string, Sprite?> art, Action pla
         return longest * size * EmsPerCharacter;
     }
 
+    /// <summary>The width of a button that holds a label in body text with some padding.</summary>
+    public static float WidthFor(string label, float least, float padding) =>
+        MathF.Max(least, TextWidthEstimate(label, UiScale.Body) + padding);
+
     public static Vector2 ScrollOutOf(Sprite? piece)
     {
         var border = UiSkin.BorderUnits(piece);

@@ -1,0 +1,76 @@
+using Kestrune.Game.HeadsUp.Widgets;
+using Kestrune.Platform.Text;
+using Kestrune.Platform.Ui;
+
+namespace Kestrune.Game.HeadsUp.Cards;
+
+/// <summary>The card's text: a head, a detail with its warning marks, and a hint in small print.</summary>
+internal sealed class CardText(UiNode card)
+{
+    private const float TopMargin = 8;
+    private const float Slack = 4;
+    private const string SentenceBreak = ". ";
+
+    private static readonly string[] WarnOpeners = ["Not enough", "No ", "Can't", "Cannot", "Needs"];
+
+    private string _body = "";
+    private (string Text, bool Warning) _smallPrint = ("", false);
+
+    public UiText Rt { get; } = WidgetKit.MakeText(card, "Status", UiScale.Body, TextAlign.UpperLeft);
+
+    /// <summary>A warning is marked at each sentence that sounds like one, or else on its last line.</summary>
+    public static string Body(string head, string detail, bool warning)
+    {
+        if (detail == "") return head;
+        if (!warning) return $"{head}\n{detail}";
+
+        string[] lines = detail.Split('\n'), marked = Array.ConvertAll(lines, Marked);
+        if (marked.SequenceEqual(lines)) marked[^1] = UiSkin.Warned(lines[^1]);
+        return $"{head}\n{string.Join('\n', marked)}";
+    }
+
+    public void SetBody(string body) => _body = body;
+
+    /// <summary>True when that changed it.</summary>
+    public bool SetSmallPrint(string text, bool warning)
+    {
+        if (_smallPrint == (text, warning)) return false;
+        _smallPrint = (text, warning);
+        return true;
+    }
+
+    /// <summary>Sets the text at a size, whatever an earlier layout did to it, and returns its height.</summary>
+    public float Measure(float width, int size = UiScale.Body)
+    {
+        (Rt.FontSize, Rt.Text) = (size, _body + SmallPrint(Math.Min(size, UiScale.Caption)));
+        return Rt.MeasureHeight(width);
+    }
+
+    public void PlaceAtTop(float width, float height) =>
+        Rt.Place(Anchors.TopLeft, HudLayout.Pad, -TopMargin, width, height + Slack);
+
+    private string SmallPrint(int size)
+    {
+        var (text, warning) = _smallPrint;
+        if (text == "") return "";
+        if (warning) text = UiSkin.Warned(text);
+        return $"\n<size={size}><color=#{UiSkin.Hex(UiSkin.InkDim)}>{text}</color></size>";
+    }
+
+    private static string Marked(string line) =>
+        WarnStart(line) is >= 0 and var start ? line[..start] + UiSkin.Warned(line[start..]) : line;
+
+    private static int WarnStart(string line)
+    {
+        for (var rest = line.AsSpan(); ;)
+        {
+            rest = rest.TrimStart(' ');
+            foreach (string opener in WarnOpeners)
+                if (rest.StartsWith(opener, StringComparison.Ordinal)) return line.Length - rest.Length;
+
+            int end = rest.IndexOf(SentenceBreak, StringComparison.Ordinal);
+            if (end < 0) return -1;
+            rest = rest[(end + SentenceBreak.Length)..];
+        }
+    }
+}

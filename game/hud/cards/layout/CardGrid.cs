@@ -1,0 +1,43 @@
+using Kestrune.Game.HeadsUp.Widgets;
+using static Kestrune.Game.HeadsUp.HudLayout;
+
+namespace Kestrune.Game.HeadsUp.Cards.Layout;
+
+/// <summary>The arithmetic of setting a card's buttons in equal cells when they do not fit one row.</summary>
+internal static class CardGrid
+{
+    public const int SmallestLabel = 12;
+
+    private const float WordPadding = 6;
+    private const float LabelPadding = 12;
+
+    public static float RowWidth(IEnumerable<CardButton> buttons) => ButtonFlow.RowWidth(Btns(buttons));
+
+    public static ButtonFlow Flow(IEnumerable<CardButton> buttons, float inner) => new(Btns(buttons), inner, Tap);
+
+    public static float CellWidth(float inner, int columns) => (inner - (columns - 1) * Gap) / columns;
+
+    public static int Rows(int count, int columns) => count == 0 ? 0 : (count + columns - 1) / columns;
+
+    /// <summary>The fewest columns that need no more rows than the most that fit, so that rows come out even.</summary>
+    public static int Columns(float inner, int count, float narrowest)
+    {
+        int fit = Math.Max(1, (int)((inner + Gap) / (narrowest + Gap)));
+        return Rows(count, Rows(count, fit));
+    }
+
+    /// <summary>Body size when the whole label fits a line, else the largest at which its longest word does.</summary>
+    public static int LabelSize(string label, float width)
+    {
+        if (WidgetKit.WidthFor(label, 0, LabelPadding) <= width) return UiScale.Body;
+        int size = UiScale.Caption;
+        while (size > SmallestLabel && WordWidth(label, size) > width) size--;
+        return size;
+    }
+
+    /// <summary>The room that a label's longest word wants.</summary>
+    public static float WordWidth(string label, int size) =>
+        WidgetKit.TextWidthEstimate(label.Replace(' ', '\n'), size) + WordPadding;
+
+    private static IEnumerable<Btn> Btns(IEnumerable<CardButton> buttons) => buttons.Select(button => button.Btn);
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Kestrune.Game.HeadsUp.Widgets;
+using Kestrune.Platform.Graphics;
+using static Kestrune.Game.HeadsUp.HudLayout;
+
+namespace Kestrune.Game.HeadsUp.Cards.Layout;
+
+/// <summary>The first row of a plan's or a building's card: against the right edge, or a grid if it is too long.</summary>
+internal sealed class MainButtons
+{
+    private const float PricedHeight = 70;
+    private const float PricedMargins = 20;
+    private const int FewestColumns = 2;
+
+    private readonly IReadOnlyList<CardButton> _buttons;
+    private readonly float _inner;
+    private readonly int _columns;
+
+    public MainButtons(IReadOnlyList<CardButton> buttons, float inner)
+    {
+        (_buttons, _inner) = (buttons, inner);
+        RowWidth = CardGrid.RowWidth(buttons);
+        RowHeight = buttons.Any(button => button.Btn.Cost is not null) ? PricedHeight : Tap;
+        int fitting = CardGrid.Columns(inner, buttons.Count, buttons.Max(NarrowestCell));
+        _columns = IsGrid ? Math.Max(fitting, Math.Min(buttons.Count, FewestColumns)) : buttons.Count;
+    }
+
+    /// <summary>The width of all the buttons in one row.</summary>
+    public float RowWidth { get; }
+
+    public float RowHeight { get; }
+
+    public float Height => Rows * (RowHeight + Gap) - Gap;
+
+    private bool IsGrid => RowWidth > _inner;
+
+    private int Rows => CardGrid.Rows(_buttons.Count, _columns);
+
+    public void Place(float bottom)
+    {
+        if (IsGrid) PlaceGrid(bottom);
+        else PlaceRow(bottom);
+    }
+
+    // Over a price there is one line for the label, so all of it counts and not just its longest word.
+    private static float NarrowestCell(CardButton button) => button.Btn.Cost is null
+        ? CardGrid.WordWidth(button.Text, UiScale.Caption)
+        : WidgetKit.TextWidthEstimate(button.Text, UiScale.Caption) + PricedMargins;
+
+    private void PlaceRow(float bottom)
+    {
+        float x = _inner + 2 * Pad - Gap - RowWidth;
+        foreach (var button in _buttons)
+        {
+            Place(button, new Rect(x, bottom, button.Width, RowHeight));
+            x += button.Width + Gap;
+        }
+    }
+
+    /// <summary>The first row is on top, and a short last row is pushed to the right.</summary>
+    private void PlaceGrid(float bottom)
+    {
+        float width = CardGrid.CellWidth(_inner, _columns);
+        foreach (var (row, buttons) in _buttons.Chunk(_columns).Index())
+        {
+            float y = bottom + (Rows - 1 - row) * (RowHeight + Gap);
+            foreach (var (column, button) in buttons.Index())
+                Place(button, new Rect(Pad + (column + _columns - buttons.Length) * (width + Gap), y, width, RowHeight));
+        }
+    }
+
+    private void Place(CardButton button, Rect rect)
+    {
+        button.Place(rect);
+        var label = button.Btn.Label;
+        label.FontSize = IsGrid ? CardGrid.LabelSize(label.Text, rect.Width) : UiScale.Body;
+        label.BestFitMin = IsGrid ? CardGrid.SmallestLabel : UiScale.Caption;
+        if (button.Btn.Cost is not { Rt: var cost }) return;
+
+        label.Size = label.Size with { X = -PricedMargins };
+        cost.Scale = new Vector2(MathF.Min(1, (rect.Width - Gap) / cost.Size.X));
+    }
+}
