@@ -4,6 +4,7 @@ using Kestrune.Game.HeadsUp.Building;
 using Kestrune.Game.HeadsUp.Cards;
 using Kestrune.Game.HeadsUp.Dawn;
 using Kestrune.Game.HeadsUp.Feed;
+using Kestrune.Game.HeadsUp.Groups;
 using Kestrune.Game.HeadsUp.Menus;
 using Kestrune.Game.HeadsUp.Orders;
 using Kestrune.Game.HeadsUp.Top;
@@ -39,8 +40,9 @@ public sealed class Hud
         {
             Feed = new FeedPanel(game, Kit, Screen.Layer(HudLayer.Feed)),
             Top = new TopBar(game, Kit, Screen.Layer(HudLayer.Top), head),
-            Build = new BuildMenu(),
+            Build = new BuildMenu(game, Kit, Screen.Layer(HudLayer.Bottom), Icons),
             Card = new ContextCard(game, Kit, Screen.Layer(HudLayer.Bottom)),
+            Groups = new GroupChips(game, Kit, Screen),
             Hint = new HintLine(game, Kit, Screen.Layer(HudLayer.Hint)),
             Orders = new OrdersList(game, Kit, Screen.Layer(HudLayer.Orders)),
             DawnBar = new DawnBar(game, Kit, Screen.Layer(HudLayer.Dawn)),
@@ -91,6 +93,7 @@ public sealed class Hud
         build.Refresh(State);
         string advice = card.Refresh(State);
         card.SetSmallPrint(_panels.Hint.Refresh(State, advice, build.CategoryOpen, cardHasRoom: !card.IsStrip));
+        _panels.Groups.Refresh(State);
         _panels.DawnBar.Refresh();
         _panels.DawnCard.Refresh();
         _panels.Orders.Refresh(State, Screen.PhoneSized);

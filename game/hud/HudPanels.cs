@@ -2,6 +2,7 @@ using Kestrune.Game.HeadsUp.Building;
 using Kestrune.Game.HeadsUp.Cards;
 using Kestrune.Game.HeadsUp.Dawn;
 using Kestrune.Game.HeadsUp.Feed;
+using Kestrune.Game.HeadsUp.Groups;
 using Kestrune.Game.HeadsUp.Orders;
 using Kestrune.Game.HeadsUp.Top;
 
@@ -14,6 +15,7 @@ internal sealed class HudPanels
     public required FeedPanel Feed { get; init; }
     public required BuildMenu Build { get; init; }
     public required ContextCard Card { get; init; }
+    public required GroupChips Groups { get; init; }
     public required HintLine Hint { get; init; }
     public required OrdersList Orders { get; init; }
     public required DawnBar DawnBar { get; init; }

@@ -1,4 +1,5 @@
 using Kestrune.Game.Control;
+using Kestrune.Game.HeadsUp.Groups;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.HeadsUp;
@@ -33,13 +34,7 @@ public readonly record struct HudState(
         bool underWay = !game.TitleOpen && !game.Sim.IsOver;
         bool covered = game.MenuOpen || game is { DawnOpen: true, DawnCollapsed: false };
         string? refusal = game.TitleOpen ? null : game.Sim.OrdersRefusal;
-        return new HudState(face, selecting, inspecting, underWay, refusal, underWay && !covered, KeyOf(game.Selection));
-    }
-
-    private static int KeyOf(List<int> selection)
-    {
-        int key = selection.Count;
-        foreach (int id in selection) key = unchecked(key * 31 + id);
-        return key;
+        int key = SelectedUnits.Key(game.Selection);
+        return new HudState(face, selecting, inspecting, underWay, refusal, underWay && !covered, key);
     }
 }

@@ -32,7 +32,8 @@ internal sealed class ScreenLayout(HudScreen screen, HudPanels panels)
         float bottom = StackBottom(state, card, rowWidth);
 
         var column = Rect.FromEdges(Gap, bottom, Gap + screen.FeedWidth, _room.Y - top);
-        panels.Feed.Layout(column, screen.PhoneSized);
+        float feedHeight = panels.Feed.Layout(column, screen.PhoneSized);
+        panels.Groups.Layout(column with { Height = column.Height - feedHeight - Gap }, _frame);
 
         // The Build button alone is small enough to stand beside the dawn card.
         float floor = state.ShowsCard || panels.Build.Open ? bottom : 0;

@@ -8,7 +8,7 @@ using static Kestrune.Game.HeadsUp.HudLayout;
 namespace Kestrune.Game.HeadsUp.Building;
 
 /// <summary>The Build button, the bar of categories that it opens, and the tray of the open category.</summary>
-public sealed class BuildMenu
+internal sealed class BuildMenu
 {
     /// <summary>The margin between a panel's edge and its tiles.</summary>
     internal const float Rim = 6;
@@ -26,8 +26,8 @@ public sealed class BuildMenu
     /// <summary>One for each category, then Remove.</summary>
     private readonly List<Btn> _tiles = [];
 
+    private readonly Watched<(Rect Button, float RowWidth, int Category)> _arranged = new();
     private int _category = NoCategory;
-    private (Rect Button, float RowWidth, int Category) _arranged;
 
     public BuildMenu(GameController game, WidgetKit kit, UiNode parent, IconTrim trim)
     {
@@ -41,45 +41,38 @@ public sealed class BuildMenu
 
         _tray = new BuildTray(game, kit, parent, icons, _categories.SelectMany(category => category.Items), Pick);
         _button = kit.MakeTileButton(parent, "Build", "Build", icons.Of(StructureKind.Tower), Toggle, rows: 2);
-        Panels = [_button.Rt, _bar, _tray.Rt];
-        Refresh(shown: false, locked: false);
     }
 
-    public bool Shown => _button.Rt.Active;
-
     /// <summary>The bar of categories shows.</summary>
-    public bool IsOpen { get; private set; }
+    public bool Open { get; private set; }
 
     public bool CategoryOpen => _category != NoCategory;
 
-    /// <summary>What the menu can cover the map with.</summary>
-    public UiNode[] Panels { get; }
-
-    /// <param name="locked">Orders are closed, and so the menu is too.</param>
-    public void Refresh(bool shown, bool locked)
+    /// <summary>Shows the menu while the player is idle, and closes and locks it while orders are closed.</summary>
+    public void Refresh(in HudState state)
     {
+        var (shown, locked) = (state.ShowsBuild, state.Locked);
         if (!shown || locked) Close();
-        (_button.Rt.Active, _button.Rt.Interactable, _bar.Active) = (shown, !locked, IsOpen);
+        (_button.Rt.Active, _button.Rt.Interactable, _bar.Active) = (shown, !locked, Open);
         _tray.Show(CategoryOpen ? _categories[_category].Items : []);
 
         for (int i = 0; i < _tiles.Count; i++) _tiles[i].SetChosen(i == _category);
         if (locked) _button.Dim();
         else _button.Undim();
-        if (IsOpen) _button.SetFace(ButtonRole.Active);
+        if (Open) _button.SetFace(ButtonRole.Active);
     }
 
-    /// <summary>Stacks what shows above the Build button, and returns the height at which the stack ends.</summary>
+    /// <summary>Stacks what shows above the Build button, and returns the height above it all.</summary>
     /// <param name="rowWidth">The width of the screen that the bar and the tray may use.</param>
     public float Layout(Rect button, float rowWidth)
     {
-        if (_arranged != (button, rowWidth, _category)) Arrange(button, rowWidth);
-        var last = CategoryOpen ? _tray.Rt : IsOpen ? _bar : _button.Rt;
-        return last.Position.Y + last.Size.Y;
+        if (_arranged.Changed((button, rowWidth, _category))) Arrange(button, rowWidth);
+        var last = CategoryOpen ? _tray.Rt : Open ? _bar : _button.Rt;
+        return last.Position.Y + last.Size.Y + Gap;
     }
 
     private void Arrange(Rect button, float rowWidth)
     {
-        _arranged = (button, rowWidth, _category);
         _button.Rt.PlaceBL(button);
         float room = rowWidth - 2 * (Gap + Rim);
         var bar = new Rect(new(Gap, button.YMax + Gap), new ButtonFlow(_tiles, room, Tap).Frame(Rim));
@@ -99,11 +92,11 @@ public sealed class BuildMenu
         _tiles.Add(tile);
     }
 
-    private void Toggle() => (IsOpen, _category) = (!IsOpen, NoCategory);
+    private void Toggle() => (Open, _category) = (!Open, NoCategory);
 
     private void ToggleCategory(int index) => _category = index == _category ? NoCategory : index;
 
-    private void Close() => (IsOpen, _category) = (false, NoCategory);
+    private void Close() => (Open, _category) = (false, NoCategory);
 
     private void StartRemoving()
     {

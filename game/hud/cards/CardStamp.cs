@@ -7,14 +7,14 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Game.HeadsUp.Cards;
 
 /// <summary>
-/// All that a card's content depends on, cheap enough to take every frame. The world changes only with a tick or a
-/// logged order, so two counts stand for the whole of it.
+/// All that a card's content depends on beyond the <see cref="HudState"/>, cheap enough to take every frame. The
+/// world changes only with a tick or a logged order, so two counts stand for the whole of it.
 /// </summary>
 internal readonly record struct CardStamp(
     (int Tick, int Orders) Match,
     (StructureKind Placing, StructureKind Kind, bool Removing, bool Rotated, WallShape Shape) Mode,
     (int Anchors, int Blocked, string? Refusal) Plan,
-    (int Units, bool MenuOpen) Selection,
+    bool MenuOpen,
     (OrderVerb Armed, bool Latched) Verb,
     (bool Offered, bool Next, bool Latched) Chain,
     (Tile Cell, int Kept, bool RallyArmed) Inspection)
@@ -23,7 +23,7 @@ internal readonly record struct CardStamp(
         (game.World.Tick, game.Log.Count),
         (game.BuildMode, game.PlanKind, game.DemolishMode, game.Rotated(game.RotateKind), game.Shape),
         (Key(game.Plan), game.PlanBlocked.Count, game.ActiveRefusal),
-        (SelectedUnits.Key(game.Selection), game.MenuOpen),
+        game.MenuOpen,
         (game.ArmedVerb, game.VerbLatched),
         (game.ChainOffered, game.ChainNext, game.ChainLatched),
         (game.Inspect, SelectedUnits.Key(game.CardSelection), game.RallyArmed));

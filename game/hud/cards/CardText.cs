@@ -13,13 +13,12 @@ internal sealed class CardText(UiNode card)
 
     private static readonly string[] WarnOpeners = ["Not enough", "No ", "Can't", "Cannot", "Needs"];
 
-    private string _body = "";
-    private (string Text, bool Warning) _smallPrint = ("", false);
-
     public UiText Rt { get; } = WidgetKit.MakeText(card, "Status", UiScale.Body, TextAlign.UpperLeft);
+    public string Body { get; set; } = "";
+    public string SmallPrint { get; set; } = "";
 
     /// <summary>A warning is marked at each sentence that sounds like one, or else on its last line.</summary>
-    public static string Body(string head, string detail, bool warning)
+    public static string Compose(string head, string detail, bool warning)
     {
         if (detail == "") return head;
         if (!warning) return $"{head}\n{detail}";
@@ -29,33 +28,18 @@ internal sealed class CardText(UiNode card)
         return $"{head}\n{string.Join('\n', marked)}";
     }
 
-    public void SetBody(string body) => _body = body;
-
-    /// <summary>True when that changed it.</summary>
-    public bool SetSmallPrint(string text, bool warning)
-    {
-        if (_smallPrint == (text, warning)) return false;
-        _smallPrint = (text, warning);
-        return true;
-    }
-
     /// <summary>Sets the text at a size, whatever an earlier layout did to it, and returns its height.</summary>
     public float Measure(float width, int size = UiScale.Body)
     {
-        (Rt.FontSize, Rt.Text) = (size, _body + SmallPrint(Math.Min(size, UiScale.Caption)));
+        (Rt.FontSize, Rt.Text) = (size, Body + SmallPrintAt(Math.Min(size, UiScale.Caption)));
         return Rt.MeasureHeight(width);
     }
 
     public void PlaceAtTop(float width, float height) =>
         Rt.Place(Anchors.TopLeft, HudLayout.Pad, -TopMargin, width, height + Slack);
 
-    private string SmallPrint(int size)
-    {
-        var (text, warning) = _smallPrint;
-        if (text == "") return "";
-        if (warning) text = UiSkin.Warned(text);
-        return $"\n<size={size}><color=#{UiSkin.Hex(UiSkin.InkDim)}>{text}</color></size>";
-    }
+    private string SmallPrintAt(int size) =>
+        SmallPrint == "" ? "" : $"\n<size={size}><color=#{UiSkin.Hex(UiSkin.InkDim)}>{SmallPrint}</color></size>";
 
     private static string Marked(string line) =>
         WarnStart(line) is >= 0 and var start ? line[..start] + UiSkin.Warned(line[start..]) : line;

@@ -12,7 +12,7 @@ namespace Kestrune.Game.HeadsUp.Cards;
 /// The card at the bottom left, which describes what the player is dealing with and holds the buttons that act on
 /// it. A face is asked for its content only when that may have changed, and the card is laid out as seldom.
 /// </summary>
-public sealed class ContextCard
+internal sealed class ContextCard
 {
     private readonly GameController _game;
     private readonly CardText _text;
@@ -23,17 +23,17 @@ public sealed class ContextCard
     private readonly PlainLayout _plainLayout;
     private readonly StripLayout _stripLayout;
     private readonly SelectionLayout _selectionLayout;
+    private readonly Watched<(HudState State, int Presses, CardStamp Stamp)> _described = new();
+    private readonly Watched<CardRoom> _arranged = new();
 
+    private CardFace _face;
     private CardContent _content = new("");
-    private (CardFace Face, bool Locked, int Presses, CardStamp Stamp) _described;
-    private CardRoom? _arrangedIn;
     private float _height;
 
     public ContextCard(GameController game, WidgetKit kit, UiNode parent)
     {
         _game = game;
         Rt = kit.MakeSurface(parent, "Context", Surface.Card, blocks: true);
-        Rt.Active = false;
         _text = new CardText(Rt);
         _buttons = new CardButtons(kit, Rt);
         _plan = new PlanPanel(game, _buttons);
@@ -46,43 +46,36 @@ public sealed class ContextCard
 
     public UiNode Rt { get; }
 
-    public bool Shown => Rt.Active;
+    /// <summary>The card is the one-line wall strip, which has no room for small print.</summary>
+    public bool IsStrip => _content.Strip;
 
-    /// <summary>Shows a face, or hides the card. Returns the hint that goes with what it shows.</summary>
-    /// <param name="locked">Orders are closed: only the buttons that give none can be pressed.</param>
-    public string Refresh(CardFace face, bool locked)
+    /// <summary>Shows the face, locks its order buttons while orders are closed, and returns the face's hint.</summary>
+    public string Refresh(in HudState state)
     {
-        Rt.Active = face != CardFace.None;
-        var now = (face, locked, _buttons.Presses, Shown ? CardStamp.Of(_game) : default);
-        if (now != _described)
-        {
-            _described = now;
-            Describe(face, locked);
-        }
-
+        Rt.Active = state.ShowsCard;
+        var stamp = state.ShowsCard ? CardStamp.Of(_game) : default;
+        if (_described.Changed((state, _buttons.Presses, stamp))) Describe(state.Face, state.Locked);
         return _content.Hint;
     }
 
-    /// <summary>Offers the card the frame's hint as small print. False when it has no room for one.</summary>
-    public bool TakeHint(string hint, bool warning)
+    public void SetSmallPrint(string hint)
     {
-        bool takes = Shown && !_content.Strip;
-        if (_text.SetSmallPrint(takes ? hint : "", warning)) _arrangedIn = null;
-        return takes;
+        if (hint != _text.SmallPrint) _arranged.Forget();
+        _text.SmallPrint = hint;
     }
 
     /// <summary>Fits the card into its room, and returns the height that it takes above the room's lift.</summary>
     public float Layout(in CardRoom room)
     {
-        if (room == _arrangedIn) return _height;
-        _arrangedIn = room;
-        return _height = _described.Face == CardFace.Selection
+        if (!_arranged.Changed(room)) return _height;
+        return _height = _face == CardFace.Selection
             ? _selectionLayout.Arrange(_content, room)
             : _stripLayout.Arrange(_content, room) ?? _plainLayout.Arrange(_content, room);
     }
 
     private void Describe(CardFace face, bool locked)
     {
+        _face = face;
         _buttons.Reset();
         _selection.Chips.View.Active = false;
         _content = face switch
@@ -93,7 +86,7 @@ public sealed class ContextCard
             _ => new CardContent(""),
         };
         foreach (var button in _content.Buttons.Concat(_content.SecondRow).Concat(_content.Chips)) button.Show(locked);
-        _text.SetBody(CardText.Body(_content.Head, _content.Detail, _content.Warning));
-        _arrangedIn = null;
+        _text.Body = CardText.Compose(_content.Head, _content.Detail, _content.Warning);
+        _arranged.Forget();
     }
 }

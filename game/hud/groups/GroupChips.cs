@@ -1,20 +1,19 @@
 using Kestrune.Game.Control;
 using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Platform.Graphics;
-using Kestrune.Platform.Ui;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.HeadsUp.Groups;
 
 /// <summary>A numbered button down the left for each group that has members. A press selects the group.</summary>
-public sealed class GroupChips
+internal sealed class GroupChips
 {
     private readonly GameController _game;
     private readonly HudScreen _screen;
     private readonly Btn[] _chips;
     private readonly List<Btn> _wanted = [];
-    private (int Tick, int Orders, int Selection)? _marked;
-    private (int Count, Rect Room, HudLayout.Frame Frame, float Side) _arranged;
+    private readonly Watched<(int Tick, int Orders, int Selection)> _marked = new();
+    private readonly Watched<(int Count, Rect Room, HudLayout.Frame Frame, float Side)> _arranged = new();
     private Rect[] _places = [];
 
     public GroupChips(GameController game, WidgetKit kit, HudScreen screen)
@@ -26,38 +25,26 @@ public sealed class GroupChips
             .. Enumerable.Range(1, World.LastGroupSlot)
                 .Select(slot => kit.MakeButton(layer, $"Group{slot}", $"{slot}", () => Select(slot))),
         ];
-        Panels = [.. _chips.Select(chip => chip.Rt)];
-        Refresh(shown: false);
     }
 
-    /// <summary>What the chips can cover the map with.</summary>
-    public UiNode[] Panels { get; }
-
-    public void Refresh(bool shown)
+    public void Refresh(in HudState state)
     {
         _wanted.Clear();
         for (int i = 0; i < _chips.Length; i++)
         {
-            _chips[i].Rt.Active = shown && GroupUi.Occupied(_game.World, i + 1);
+            _chips[i].Rt.Active = state.MapInView && GroupUi.Occupied(_game.World, i + 1);
             if (_chips[i].Rt.Active) _wanted.Add(_chips[i]);
         }
 
-        if (_wanted.Count > 0) MarkSelectedGroup();
+        if (_wanted.Count > 0 && _marked.Changed((_game.World.Tick, _game.Log.Count, state.SelectionKey))) Mark();
     }
 
-    /// <summary>Fits the chips between two heights. Those for which there is no room are hidden.</summary>
-    /// <param name="top">The depth from the top of the safe rectangle at which the chips start.</param>
-    public void Layout(float top, float bottom, in HudLayout.Frame frame)
+    /// <summary>Fits the chips into a room from its top left. Those for which there is no place are hidden.</summary>
+    public void Layout(Rect room, in HudLayout.Frame frame)
     {
         if (_wanted.Count == 0) return;
-        var room = new Rect(HudLayout.Gap, bottom, _screen.FeedWidth, _screen.Size.Y - top - bottom);
-        var wanted = (_wanted.Count, room, frame, HudLayout.ChipSide(_screen.MmPerUnit));
-        if (wanted != _arranged)
-        {
-            _arranged = wanted;
-            _places = FindPlaces();
-        }
-
+        float side = HudLayout.ChipSide(_screen.MmPerUnit);
+        if (_arranged.Changed((_wanted.Count, room, frame, side))) _places = FindPlaces(room, frame, side);
         for (int i = 0; i < _wanted.Count; i++)
         {
             if (i < _places.Length) _wanted[i].Rt.PlaceBL(_places[i]);
@@ -65,19 +52,16 @@ public sealed class GroupChips
         }
     }
 
-    private Rect[] FindPlaces()
+    private Rect[] FindPlaces(Rect room, in HudLayout.Frame frame, float side)
     {
-        var (count, room, frame, side) = _arranged;
+        int count = _wanted.Count;
         if (HudLayout.GroupChips(count, room, side).Length < count) return [];
         var standing = HudLayout.DefaultRects(frame);
         return HudLayout.ChipsUnderBudget(standing, count, room, side, _screen.Inset, _screen.FullSize);
     }
 
-    private void MarkSelectedGroup()
+    private void Mark()
     {
-        var now = (_game.World.Tick, _game.Log.Count, SelectedUnits.Key(_game.Selection));
-        if (now == _marked) return;
-        _marked = now;
         int? shared = GroupUi.SharedGroup(_game.World, _game.Selection);
         for (int i = 0; i < _chips.Length; i++) _chips[i].SetChosen(shared == i + 1);
     }
