@@ -12,6 +12,9 @@ internal sealed class LightMap
     private const int Columns = 192;
     private const int Rows = 108;
 
+    /// <summary>How much brighter than daylight the strongest light can make the world.</summary>
+    private const float Headroom = 0.5f;
+
     private readonly Vector3[] _sums = new Vector3[Columns * Rows];
     private readonly Texture _texture = new(Columns, Rows);
 
@@ -23,7 +26,7 @@ internal sealed class LightMap
         foreach (var light in lighting.Points) Add(light, camera.View);
 
         var pixels = _texture.Edit();
-        for (var i = 0; i < pixels.Length; i++) pixels[i] = Halved(_sums[i]);
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = Halved(Softened(_sums[i]));
         return _texture;
     }
 
@@ -40,6 +43,15 @@ internal sealed class LightMap
     }
 
     private static Vector3 Channels(Color color) => new(color.R, color.G, color.B);
+
+    /// <summary>Where lights overlap, the sum keeps its hue and levels off, so that nothing is bleached.</summary>
+    private static Vector3 Softened(Vector3 light)
+    {
+        var peak = Math.Max(light.X, Math.Max(light.Y, light.Z));
+        if (peak <= 1f) return light;
+        var excess = peak - 1f;
+        return light * ((1f + Headroom * excess / (Headroom + excess)) / peak);
+    }
 
     private static Color32 Halved(Vector3 light)
     {

@@ -4,8 +4,8 @@ using Kestrune.Platform.Graphics;
 namespace Kestrune.Platform.Scenes;
 
 /// <summary>
-/// This frame's light. The world, never the interface, is multiplied by the global light plus every point light, up to
-/// twice its own colour. Each frame starts unlit: white, with no point lights.
+/// This frame's light. The world, never the interface, is multiplied by the global light plus every point light, a sum
+/// that levels off above daylight. Each frame starts unlit: white, with no point lights.
 /// </summary>
 public sealed class Lighting
 {

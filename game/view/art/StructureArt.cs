@@ -70,6 +70,9 @@ public static class StructureArt
             ? Wall(look.Adjoining, look.Mask)
             : null;
 
+    /// <summary>A building's picture on its rotated footprint. Only the longest have one.</summary>
+    public static string Turned(string cell) => $"turned_{cell}";
+
     /// <summary>A bridge runs with the bridges next to it, and alone from bank to bank.</summary>
     public static int BridgeMask(World world, Tile cell)
     {

@@ -78,8 +78,8 @@ public static class TerrainEdges
 
     // Beaches and banks
 
-    /// <summary>The sides on which sand meets grass.</summary>
-    public static int SandMask(World world, Tile cell) => Sides(world, cell, side => Rank(side) == 0);
+    /// <summary>The sides on which sand meets grass, be it under trees or boulders.</summary>
+    public static int SandMask(World world, Tile cell) => Sides(world, cell, side => Rank(side) is 0 or > 1);
 
     public static string SandFill(Tile cell) => Lettered("sand", cell.Offset(5, 9), 3);
 
@@ -105,15 +105,14 @@ public static class TerrainEdges
     {
         Ocean => Blob("shore_ocean", WetMask8(world, cell)),
         Water when Eight(world, cell, near => near == Sand) != 0 => Blob("shore_sand", WetMask8(world, cell)),
-        Ford when !HasBank(world, cell) => $"ford_edge_{Sides(world, cell, TerrainRules.Deep):00}",
+        Ford when IsPlainFord(world, cell) => $"ford_edge_{Sides(world, cell, TerrainRules.Deep):00}",
         Water or Ford => WaterBlob(world, cell),
         _ => null,
     };
 
-    /// <summary>The shallows laid over a ford whose own piece is taken up by its bank.</summary>
-    public static string? FordOver(World world, Tile cell) => world.TerrainAt(cell) == Ford && HasBank(world, cell)
-        ? Blob("ford_over", Eight(world, cell, near => near != Ford))
-        : null;
+    /// <summary>The shallows laid over a ford that is drawn as plain water for the sake of its outline.</summary>
+    public static string? FordOver(World world, Tile cell) =>
+        world.TerrainAt(cell) == Ford && !IsPlainFord(world, cell) ? Blob("ford_over", FordRim(world, cell)) : null;
 
     public static string? WaterProp(World world, Tile cell) => world.TerrainAt(cell) switch
     {
@@ -126,6 +125,12 @@ public static class TerrainEdges
     };
 
     private static bool HasBank(World world, Tile cell) => (WetMask8(world, cell) & SidesOfEight) != 0;
+
+    /// <summary>A ford's own pieces show neither a bank nor a corner: used there, they would leave a notch.</summary>
+    private static bool IsPlainFord(World world, Tile cell) =>
+        WetMask8(world, cell) == 0 && (Reduced(FordRim(world, cell)) & ~SidesOfEight) == 0;
+
+    private static int FordRim(World world, Tile cell) => Eight(world, cell, near => near != Ford);
 
     private static string Species(Tile cell) => Variant(cell, 3) == 0 ? "oak" : "pine";
 

@@ -8,6 +8,11 @@ namespace Kestrune.Game.View.Ground;
 /// <summary>Lays the fog over the map: one texel to a cell, which stretching blurs into soft edges.</summary>
 internal sealed class FogPass(Scene scene, World world, FogView fog)
 {
+    /// <summary>Further than any picture reaches beyond its cell.</summary>
+    private const float Overhang = 6;
+
+    private readonly Brush _brush = new(scene);
+
     private readonly Sprite _veil =
         new(new Texture(world.Width, world.Height), pivot: Vector2.Zero, pixelsPerUnit: 1) { Name = "fog" };
 
@@ -18,6 +23,19 @@ internal sealed class FogPass(Scene scene, World world, FogView fog)
         if (!fog.Enabled) return;
         if (_paintedVersion != world.Vision.Version) Paint();
         scene.Draw(new(_veil, Vector2.Zero, SortOrder.Fog));
+        HideOverhang();
+    }
+
+    /// <summary>Trees at the map's edge would peep out from under the fog.</summary>
+    private void HideOverhang()
+    {
+        var (size, backdrop) = (new Vector2(world.Width, world.Height), scene.Camera.Background);
+        var reach = (size + new Vector2(Overhang)) / 2;
+        foreach (int side in (ReadOnlySpan<int>)[-1, 1])
+        {
+            _brush.Box(size / 2 + new Vector2(side * reach.X, 0), size with { X = Overhang }, SortOrder.Fog, backdrop);
+            _brush.Box(size / 2 + new Vector2(0, side * reach.Y), new(4 * reach.X, Overhang), SortOrder.Fog, backdrop);
+        }
     }
 
     private void Paint()

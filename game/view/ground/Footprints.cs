@@ -18,8 +18,8 @@ internal static class Footprints
     }
 
     /// <summary>
-    /// For a picture held by its foot. A rotated building has no picture of its own: long flat ones are turned, and
-    /// the rest are stretched, so that their roofs stay on top.
+    /// For a picture held by its foot. To fit a rotated footprint, that of a long flat building is turned, and any
+    /// other is stretched, so that its roof stays on top.
     /// </summary>
     public static Matrix3x2 Standing(StructureKind kind, bool rotated)
     {
@@ -30,7 +30,11 @@ internal static class Footprints
         return Matrix3x2.CreateTranslation(0, -height / 2) * fit * Middle(kind, rotated);
     }
 
+    /// <summary>From the foot of the anchor cell to the foot of the footprint.</summary>
+    public static Matrix3x2 Foot(StructureKind kind, bool rotated) =>
+        Matrix3x2.CreateTranslation((Balance.FootprintW(kind, rotated) - 1) / 2f, 0);
+
     /// <summary>From the foot of the anchor cell to the middle of the footprint.</summary>
-    public static Matrix3x2 Middle(StructureKind kind, bool rotated) => Matrix3x2.CreateTranslation(
-        (Balance.FootprintW(kind, rotated) - 1) / 2f, Balance.FootprintH(kind, rotated) / 2f);
+    public static Matrix3x2 Middle(StructureKind kind, bool rotated) =>
+        Foot(kind, rotated) * Matrix3x2.CreateTranslation(0, Balance.FootprintH(kind, rotated) / 2f);
 }

@@ -103,7 +103,9 @@ internal sealed class SheetStructures(Layers layers, Simulation sim, ArtCatalog 
     {
         var pick = StructureArt.Pick(look);
         var sprite = Own(look.Race, pick.Cell) ?? art.Named(pick.Fallback) ?? CodeDrawn(look);
-        return new(sprite) { Transform = Footprints.Standing(look.Kind, look.Rotated) };
+        return look.Rotated && sprite is not null && art.Named(StructureArt.Turned(sprite.Name)) is { } turned
+            ? new(turned) { Transform = Footprints.Foot(look.Kind, rotated: true) }
+            : new(sprite) { Transform = Footprints.Standing(look.Kind, look.Rotated) };
     }
 
     private Sprite? Own(Race race, string? cell) => art.Named(RaceArt.Cell(race, cell)) ?? art.Named(cell);

@@ -113,8 +113,8 @@ public sealed class SceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(100, 200, 150)]
-    [InlineData(108, 200, 150)]
+    [InlineData(100, 144, 48)]
+    [InlineData(108, 144, 48)]
     [InlineData(130, 100, 100)]
     [InlineData(155, 50, 50)]
     [InlineData(5, 100, 100)]

@@ -17,7 +17,11 @@ internal sealed record Blueprint(string Name, Plot Plot, int Height, Material? Y
     /// <summary>Marks that lie flat on the yard and cast no shadow.</summary>
     public Action<Pen>? Markings { get; init; }
 
-    public IEnumerable<Cell> Cells() => [.. Sites(), Picture("built", PaintBuilt), Picture("damaged", PaintDamaged)];
+    /// <summary>The building on its rotated plot, where the game could not make a good one from this picture.</summary>
+    public Blueprint? Turned { get; init; }
+
+    public IEnumerable<Cell> Cells() =>
+        [.. Sites(), Picture("built", PaintBuilt), Picture("damaged", PaintDamaged), .. Turned?.Cells() ?? []];
 
     /// <summary>The same cells, the finished one enlarged for the build menu to crop.</summary>
     public IEnumerable<Cell> CroppableCells() =>
@@ -25,6 +29,7 @@ internal sealed record Blueprint(string Name, Plot Plot, int Height, Material? Y
         .. Sites(),
         Plot.Upright($"{Name}_built", MenuCellWidth, MenuCellHeight, PaintBuilt),
         Picture("damaged", PaintDamaged),
+        .. Turned?.Cells() ?? [],
     ];
 
     public IEnumerable<Cell> Sites() =>

@@ -26,7 +26,7 @@ internal sealed class Waters : IPainter
         Blobs("ford_over_blob", Ford),
         new("world/ford_edges", SideSets.All.Select(deep => new Cell($"ford_edge_{deep.Digits()}", Tile, Tile, pen =>
         {
-            pen.Canvas.Clear(Deep.Mix(Shelf, 0.5f));
+            pen.Canvas.Clear(Deep);
             Ford(pen, new Border(deep));
         }))),
     ];

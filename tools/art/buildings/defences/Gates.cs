@@ -32,11 +32,23 @@ internal static class Gates
 
     private static void PaintEndOn(Pen pen, WallStyle wall, bool open)
     {
-        pen.Texture(Box(-34, 20, 68, 36, 16), Material.Dirt);
-        if (open) Leaf(pen, wall, Box(6, 56, 27, 28));
-        wall.PaintGatePost(pen, 0, 60, 36);
-        Leaf(pen, wall, open ? Box(6, 6, 27, 28) : Box(-17, 16, 34, 64, 4));
-        wall.PaintGatePost(pen, 0, 6, 30);
+        pen.Soft(Oval(0, 40, 40, 17), Material.Dirt.Colour, 2.5f);
+        if (open) Leaf(pen, wall, Polygon(12, 58, 42, 64, 42, 94, 12, 92));
+        foreach (var x in Spread.BothSides(9)) wall.PaintGatePost(pen, x, 62, 40);
+        pen.Lantern(0, 92, Architecture.Lamplight);
+        if (open) Leaf(pen, wall, Polygon(12, 6, 42, 1, 42, 29, 12, 34));
+        else ShutEndOn(pen, wall);
+        foreach (var x in Spread.BothSides(9)) wall.PaintGatePost(pen, x, 6, 16);
+    }
+
+    // Truly end on, shut leaves would be a mere line, so they are shown stouter than they are.
+    private static void ShutEndOn(Pen pen, WallStyle wall)
+    {
+        foreach (var side in Spread.BothSides(1))
+        {
+            Leaf(pen, wall, Box(-11, 43 + side * 12, 22, 24, 2));
+            pen.Solid(Circle(0, 55 + side * 4.5f, 2.2f), Palette.Gold, 0.8f);
+        }
     }
 
     private static void Leaf(Pen pen, WallStyle wall, SKPath leaf)

@@ -11,7 +11,7 @@ internal static class Washes
 
     /// <summary>The pale promise of something not yet built.</summary>
     public static void Ghost(this Pen pen, Action<Pen> picture) =>
-        pen.Washed(picture, Palette.Foam.Mix(Palette.Water, 0.15f).Faded(0.45f), opacity: 0.6f);
+        pen.Washed(picture, Palette.Foam.Mix(Palette.Water, 0.2f).Faded(0.5f), opacity: 0.85f);
 
     public static void Washed(this Pen pen, Action<Pen> picture, SKColor wash, float opacity = 1)
     {

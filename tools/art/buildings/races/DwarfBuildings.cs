@@ -19,7 +19,7 @@ internal sealed class DwarfBuildings : IPainter
     public static readonly Blueprint Watchtower = new("watchtower", new(1, 1), 136, Material.Dirt, PaintWatchtower);
 
     public static readonly Blueprint Range =
-        new("range", new(5, 2), 140, Paving, PaintRange) { Markings = pen => pen.Lanes(-56, 140, Palette.Sand) };
+        new Archery(PaintRangeHut, -108, PaintRangeFence, Palette.Sand, Palette.Red).Plan("range", 5, 140, Paving);
 
     private static readonly Blueprint Hearth = new("hearth", new(2, 2), 186, Paving, PaintHearth);
 
@@ -80,14 +80,17 @@ internal sealed class DwarfBuildings : IPainter
         pen.Barrel(102, 16);
     }
 
-    private static void PaintRange(Pen pen)
+    private static void PaintRangeFence(Pen pen)
     {
         pen.Fence(-60, 108, 206, Palette.Wood);
+        pen.Flag(-50, 96, 40, Palette.Blue);
+    }
+
+    private static void PaintRangeHut(Pen pen)
+    {
         pen.House(-108, 26, 84, 38, 62, Masonry);
         pen.Door(-120, 26, 18, 26, Dressed);
         pen.Window(-88, 38);
-        pen.Flag(-50, 96, 40, Palette.Blue);
-        pen.Targets(126, Palette.Red);
         pen.Barrel(-74, 10);
     }
 

@@ -26,7 +26,8 @@ internal sealed class ElfBuildings : IPainter
         new("elves_hut", new(2, 2), 170, Meadow, PaintHut),
         new("elves_orchard", new(3, 3), 190, Meadow, PaintOrchard),
         new("elves_glade", new(4, 3), 221, Meadow, PaintGlade) { Markings = PaintSparringRing },
-        new("elves_lodge", new(5, 2), 180, Meadow, PaintLodge) { Markings = pen => pen.Lanes(-52, 140, Palette.Grass) },
+        new Archery(PaintLodge, -104, PaintLodgeHedge, Palette.Grass, Palette.Teal.Shaded(0.15f))
+            .Plan("elves_lodge", 5, 180, Meadow),
         new("elves_cache", new(3, 2), 134, Meadow, PaintCache),
         new("elves_platform", new(1, 1), 160, Yard: null, PaintPlatform),
     ];
@@ -111,14 +112,17 @@ internal sealed class ElfBuildings : IPainter
         pen.Stroke(Line(0, 8, 0, 30, 4, 24, -4, 17), Palette.Teal.Shaded(0.1f), 2);
     }
 
-    private static void PaintLodge(Pen pen)
+    private static void PaintLodgeHedge(Pen pen)
     {
         foreach (var x in Spread.Evenly(-40, 136, 8)) pen.Foliage(x, 118, 16, Leaf, Greenery.Blossom);
+    }
+
+    private static void PaintLodge(Pen pen)
+    {
         pen.Tree(-116, 78, 40, Palette.Leaf);
         pen.Gable(-104, 20, 78, 34, 42, Bower);
         pen.Doorway(-104, 20, 22, 32, Palette.Linen, Glow);
         pen.Solid(Curve(-116, 62, -104, 78, -92, 62).Thick(3), Palette.Gold, 1);
-        pen.Targets(126, Palette.Teal.Shaded(0.15f));
     }
 
     private static void PaintCache(Pen pen)

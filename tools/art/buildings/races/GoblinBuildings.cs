@@ -16,10 +16,7 @@ internal sealed class GoblinBuildings : IPainter
         new("goblins_totem", new(2, 2), 200, Trampled, PaintTotem),
         new("goblins_tent", new(2, 2), 150, Trampled, PaintTent),
         new("goblins_warcamp", new(4, 3), 201, Trampled, PaintWarCamp),
-        new("goblins_pit", new(5, 2), 161, Trampled, PaintPit)
-        {
-            Markings = pen => pen.Lanes(-50, 140, Palette.Earth.Lit()),
-        },
+        new Archery(PaintPit, -104, PaintPitStockade, Palette.Earth.Lit(), Daub).Plan("goblins_pit", 5, 161, Trampled),
         new("goblins_hoard", new(3, 2), 142, Trampled, PaintHoard),
         new("goblins_drum", new(1, 1), 72, Trampled, PaintDrum),
         new("goblins_pole", new(1, 1), 160, Yard: null, PaintPole),
@@ -75,11 +72,14 @@ internal sealed class GoblinBuildings : IPainter
         foreach (var x in Spread.BothSides(108)) pen.SkullPole(x, 12, 46, Daub);
     }
 
-    private static void PaintPit(Pen pen)
+    private static void PaintPitStockade(Pen pen)
     {
         using (pen.At(40, 0)) pen.Stockade(108, 210, 0, Palette.DarkWood.Lit(0.1f));
+    }
+
+    private static void PaintPit(Pen pen)
+    {
         pen.Tepee(-106, 42, 46, 96, Tan);
-        pen.Targets(126, Daub);
         pen.SkullPole(-60, 12, 42, Daub);
     }
 

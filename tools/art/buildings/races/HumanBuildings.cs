@@ -18,10 +18,9 @@ internal sealed class HumanBuildings : IPainter
     public static readonly Blueprint Market = new("humans_market", new(3, 3), 200, Cobbles, PaintMarket);
     public static readonly Blueprint Stable = new("humans_stable", new(3, 2), 140, Gravel, PaintStable);
 
-    public static readonly Blueprint Butts = new("humans_butts", new(4, 2), 140, Gravel, PaintButts)
-    {
-        Markings = pen => pen.Lanes(-46, 112, Palette.Grass),
-    };
+    public static readonly Blueprint Butts =
+        new Archery(PaintButts, -86, pen => pen.Fence(-44, 108, 156, Palette.Linen), Palette.Grass, Palette.Red)
+            .Plan("humans_butts", 4, 140, Gravel);
 
     private static readonly Blueprint[] Others =
     [
@@ -100,10 +99,8 @@ internal sealed class HumanBuildings : IPainter
 
     private static void PaintButts(Pen pen)
     {
-        pen.Fence(-44, 108, 156, Palette.Linen);
         pen.Gable(-86, 28, 62, 36, 46, Tiled);
         pen.Door(-86, 28, 20, 28, Palette.DarkWood);
-        pen.Targets(96, Palette.Red);
         pen.Hay(-108, 8);
         pen.Barrel(-60, 10);
     }

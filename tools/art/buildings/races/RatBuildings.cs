@@ -20,10 +20,8 @@ internal sealed class RatBuildings : IPainter
         new("ratfolk_warren", new(3, 3), 180, Mud, PaintWarren),
         new("ratfolk_burrow", new(2, 2), 120, Mud, PaintBurrow),
         new("ratfolk_nest", new(4, 3), 200, Mud, PaintNest),
-        new("ratfolk_slingpit", new(5, 2), 150, Mud, PaintSlingPit)
-        {
-            Markings = pen => pen.Lanes(-40, 140, Clay.Colour),
-        },
+        new Archery(PaintSlingPit, -100, PaintSlingPitFence, Clay.Colour, Cap.Shaded())
+            .Plan("ratfolk_slingpit", 5, 150, Mud),
         new("ratfolk_scrap", new(3, 2), 160, Mud, PaintScrapHeap),
         new("ratfolk_lookout", new(1, 1), 110, Mud, PaintLookout),
         new("ratfolk_cellar", new(2, 2), 120, Mud, PaintCellar),
@@ -87,15 +85,18 @@ internal sealed class RatBuildings : IPainter
         pen.SpearRack(76, 12, Palette.Steel);
     }
 
-    private static void PaintSlingPit(Pen pen)
+    private static void PaintSlingPitFence(Pen pen)
     {
         foreach (var x in Spread.Evenly(-30, 130, 6)) pen.Wall(x, 106, 30, 20 + x % 7, Scrap);
+    }
+
+    private static void PaintSlingPit(Pen pen)
+    {
         Pipe(pen, -128, 84, 44);
         Mound(pen, -102, 56, 52, 58);
         Hole(pen, -102, 37, 25);
         pen.Roof(-102, 68, 42, 18, Shanty);
         foreach (var x in new[] { -134, -62 }) pen.Pyramid(x, 10, 10, () => pen.Boulder(0, 0, 5.5f, Palette.Stone));
-        pen.Targets(126, Cap.Shaded());
     }
 
     private static void PaintScrapHeap(Pen pen)
