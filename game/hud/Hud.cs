@@ -8,6 +8,7 @@ using Kestrune.Game.HeadsUp.Groups;
 using Kestrune.Game.HeadsUp.Menus;
 using Kestrune.Game.HeadsUp.Orders;
 using Kestrune.Game.HeadsUp.Top;
+using Kestrune.Game.HeadsUp.Updating;
 using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Platform.Graphics;
 using Kestrune.Platform.Ui;
@@ -47,12 +48,11 @@ public sealed class Hud
             Orders = new OrdersList(game, Kit, Screen.Layer(HudLayer.Orders)),
             DawnBar = new DawnBar(game, Kit, Screen.Layer(HudLayer.Dawn)),
             DawnCard = new DawnCard(game, Kit, Screen.Layer(HudLayer.Dawn)),
+            Banner = new UpdateBanner(game, Kit, Screen.Layer(HudLayer.Updates)),
+            Download = new UpdateProgress(game, Kit, Screen.Layer(HudLayer.Updates)),
         };
         Menus = new MenuScreens(game, Kit, Screen);
-        _modals =
-        [
-            Menus,
-        ];
+        _modals = [Menus, new UpdateCard(game.Updater, Kit, Screen.Layer(HudLayer.UpdateOverlay))];
 
         _layout = new ScreenLayout(Screen, _panels);
         _upkeep = new CardUpkeep(game);
@@ -97,6 +97,8 @@ public sealed class Hud
         _panels.DawnBar.Refresh();
         _panels.DawnCard.Refresh();
         _panels.Orders.Refresh(State, Screen.PhoneSized);
-        _panels.Feed.Refresh(shown: State.MapInView);
+        _panels.Banner.Refresh();
+        _panels.Download.Refresh();
+        _panels.Feed.Refresh(shown: State.MapInView && !UpdateBanner.UpdateLineShows(_game.Updater));
     }
 }

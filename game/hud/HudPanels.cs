@@ -5,6 +5,7 @@ using Kestrune.Game.HeadsUp.Feed;
 using Kestrune.Game.HeadsUp.Groups;
 using Kestrune.Game.HeadsUp.Orders;
 using Kestrune.Game.HeadsUp.Top;
+using Kestrune.Game.HeadsUp.Updating;
 
 namespace Kestrune.Game.HeadsUp;
 
@@ -12,6 +13,8 @@ namespace Kestrune.Game.HeadsUp;
 internal sealed class HudPanels
 {
     public required TopBar Top { get; init; }
+    public required UpdateBanner Banner { get; init; }
+    public required UpdateProgress Download { get; init; }
     public required FeedPanel Feed { get; init; }
     public required BuildMenu Build { get; init; }
     public required ContextCard Card { get; init; }

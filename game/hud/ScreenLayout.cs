@@ -27,6 +27,8 @@ internal sealed class ScreenLayout(HudScreen screen, HudPanels panels)
         _frame = panels.Top.FrameFor(_room, Planning);
         panels.DawnBar.Layout(_frame);
         float top = panels.Top.Layout(_frame);
+        top = panels.Banner.Layout(top, screen.FeedWidth);
+        top = panels.Download.Layout(top, MathF.Min(_frame.Res.Width, screen.FeedWidth));
 
         var (card, rowWidth) = ShareWithOrders(state);
         float bottom = StackBottom(state, card, rowWidth);

@@ -1,6 +1,8 @@
 using Kestrune.Game.Control;
 using Kestrune.Game.Control.Orders;
+using Kestrune.Game.HeadsUp.Updating;
 using Kestrune.Game.HeadsUp.Widgets;
+using Kestrune.Game.Updates;
 using Kestrune.Game.View;
 using Kestrune.Platform.Ui;
 
@@ -15,6 +17,7 @@ internal sealed class MenuButtons
     private readonly List<Btn> _all = [];
     private readonly List<(Btn Button, Func<string> Label)> _switches = [];
     private readonly Btn _load;
+    private readonly InstallButton? _install;
 
     public MenuButtons(GameController game, WidgetKit kit, UiNode parent, SetupScreen setup)
     {
@@ -23,6 +26,7 @@ internal sealed class MenuButtons
         Add("Save", "Save", () => game.Save());
         _load = Add("Load", "Load", Load);
         Add("NewGame", "New game", () => setup.Open(game.LastSettings));
+        if (game.Updater.SelfUpdates) _install = AddUpdates(game.Updater);
         AddSettings(game.App.UiPreferences);
         Add("ArtMode", game.Art == ArtMode.Sheets ? "Art: sheets" : "Art: code tiles", game.ToggleArt);
         Add("Quit", "Quit to title", game.Quit).SetFace(ButtonRole.Danger);
@@ -34,9 +38,16 @@ internal sealed class MenuButtons
     public void Refresh()
     {
         foreach (var (button, label) in _switches) button.Label.Text = label();
+        _install?.Refresh();
     }
 
     public void LookForSave() => _load.Label.Text = _game.CanLoad ? "Load" : "Load (no save)";
+
+    private InstallButton AddUpdates(Updater updater)
+    {
+        Add("CheckUpdates", "Check for updates", updater.CheckNow);
+        return new InstallButton(updater, Add("InstallNow", "Download and install now", updater.InstallNow));
+    }
 
     private void AddSettings(UiPreferences ui)
     {

@@ -56,7 +56,7 @@ internal sealed class PauseMenu : IModal
         }
 
         _buttons.Refresh();
-        Report(_game.MenuStatus, "");
+        Report(_game.MenuStatus, _game.Updater.LastCheck);
     }
 
     public void Layout(Vector2 room)
