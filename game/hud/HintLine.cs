@@ -58,7 +58,7 @@ internal sealed class HintLine
         return onCard ? _text.Text : "";
     }
 
-    /// <summary>Stands in a stretch of the bottom row, as near the middle as it can. False when it is too tight.</summary>
+    /// <summary>Stands in a part of the bottom row, as near the middle as it can. False if it is too tight.</summary>
     public bool TryPlaceIn(Rect row, float middle)
     {
         if (row.Width < LeastWrappedWidth) return false;

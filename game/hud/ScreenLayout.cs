@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrune.Game.HeadsUp.Dawn;
 using Kestrune.Platform.Graphics;
 using static Kestrune.Game.HeadsUp.HudLayout;
 
@@ -14,6 +15,9 @@ internal sealed class ScreenLayout(HudScreen screen, HudPanels panels)
     private const float OrdersMaxWidth = 380;
     private const float OrdersLeastHeight = 206;
     private const float OrdersMaxHeightUnderCard = 309;
+
+    /// <summary>From this width on, the dawn card may reach down past the Build button.</summary>
+    private const float RoomBesideBuild = DawnCard.MaxWidth + 2 * (BuildWidth + 3 * Gap);
 
     private Vector2 _room;
     private Frame _frame;
@@ -37,12 +41,11 @@ internal sealed class ScreenLayout(HudScreen screen, HudPanels panels)
         float feedHeight = panels.Feed.Layout(column, screen.PhoneSized);
         panels.Groups.Layout(column with { Height = column.Height - feedHeight - Gap }, _frame);
 
-        // The Build button alone is small enough to stand beside the dawn card.
-        float floor = state.ShowsCard || panels.Build.Open ? bottom : 0;
-        panels.DawnCard.Layout(_room, Rect.FromEdges(0, floor, rowWidth, _room.Y - top));
+        bool besideBuild = !state.ShowsCard && !panels.Build.Open && rowWidth >= RoomBesideBuild;
+        panels.DawnCard.Layout(_room, Rect.FromEdges(0, besideBuild ? 0 : bottom, rowWidth, _room.Y - top));
     }
 
-    /// <summary>Places the orders list, and returns what it leaves for the card and for the build menu's rows.</summary>
+    /// <summary>Places the orders list, and returns what it leaves the card and the build menu's rows.</summary>
     private (CardRoom Card, float RowWidth) ShareWithOrders(in HudState state)
     {
         var card = new CardRoom(_room.X - DawnBarWidth, _room.Y - _frame.TopStack - 2 * Gap, 0, 0, _frame.Start.YMax);

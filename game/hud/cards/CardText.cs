@@ -32,6 +32,7 @@ internal sealed class CardText(UiNode card)
     public float Measure(float width, int size = UiScale.Body)
     {
         (Rt.FontSize, Rt.Text) = (size, Body + SmallPrintAt(Math.Min(size, UiScale.Caption)));
+        Rt.BestFitMin = Math.Min(size, UiScale.Caption); // for a word that is wider than a narrow card
         return Rt.MeasureHeight(width);
     }
 

@@ -11,7 +11,8 @@ namespace Kestrune.Game.HeadsUp.Dawn;
 /// <summary>The scroll that opens every planning stop.</summary>
 internal sealed class DawnCard
 {
-    private const float MaxWidth = 680;
+    public const float MaxWidth = 680;
+
     private const float TitleHeight = 46;
     private const float BodyTop = Pad + TitleHeight + Gap;
     private const float Chrome = BodyTop + Gap + Tap + Pad;

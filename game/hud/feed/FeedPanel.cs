@@ -10,6 +10,7 @@ namespace Kestrune.Game.HeadsUp.Feed;
 internal sealed class FeedPanel
 {
     private const int PhoneLines = 2;
+    private const int SmallestText = 16;
     private const float MarginY = 3;
     private const float Spacing = 4;
     private const float WidthSlack = 24;
@@ -73,6 +74,7 @@ internal sealed class FeedPanel
         var slip = kit.MakeSurface(layer, $"Line{index}", Surface.Dark, blocks: false);
         slip.Color = slip.Color.WithAlpha(UiSkin.DarkAlpha);
         var text = WidgetKit.MakeText(slip, "Text", UiScale.Caption, TextAlign.MiddleLeft);
+        text.BestFitMin = SmallestText;
         text.Stretch(HudLayout.Pad, MarginY, HudLayout.Pad, MarginY);
         return (slip, text);
     }

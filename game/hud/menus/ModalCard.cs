@@ -24,7 +24,7 @@ internal sealed class ModalCard
 
     public bool Shown { get => _backdrop.Active; set => _backdrop.Active = value; }
 
-    /// <summary>The largest size at which the card, with the art that overhangs it, keeps a gap inside a room.</summary>
+    /// <summary>The largest size at which the card and its overhanging art keep a gap inside a room.</summary>
     public Vector2 Largest(Vector2 room) => room - 2 * (_kit.ScrollOut + new Vector2(HudLayout.Gap));
 
     public void Centre(float width, float height, Vector2 shift = default) =>

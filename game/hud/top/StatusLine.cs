@@ -4,7 +4,7 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.HeadsUp.Top;
 
-/// <summary>The line under the stocks: the day, what is planned or how long is left, and the camps that stand.</summary>
+/// <summary>The line under the stocks: the day, what is planned or how long is left, and the live camps.</summary>
 /// <param name="Goal">The nights to survive; 0 in an endless match.</param>
 public readonly record struct StatusLine(
     bool Planning, Phase Phase, int WaveIndex, int SecondsLeft, int OrdersWaiting, int Plans, int Camps, int Goal)

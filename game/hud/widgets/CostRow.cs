@@ -25,6 +25,7 @@ public sealed class CostRow
     private const float IconRoom = 22;
     private const float NumberSlack = 2;
     private const float Spacing = 6;
+    private const int SmallestNumber = 16;
 
     private static readonly string[] Words = ["wood", "stone", "food", "bodies"];
 
@@ -53,7 +54,7 @@ public sealed class CostRow
         if (icon is not null) x += IconRoom;
 
         var number = WidgetKit.MakeText(Rt, $"N{(int)kind}", UiScale.Caption, TextAlign.MiddleLeft);
-        number.Wraps = false;
+        (number.Wraps, number.BestFitMin) = (false, SmallestNumber);
         number.Text = icon is null ? $"{amount} {Words[(int)kind]}" : $"{amount}";
         float width = WidgetKit.TextWidthEstimate(number.Text, UiScale.Caption) + NumberSlack;
         number.Place(Anchors.MidLeft, x, 0, width, Height);

@@ -1,4 +1,5 @@
 using Kestrune.Game.HeadsUp;
+using Kestrune.Game.View;
 using Kestrune.Platform.Graphics;
 using Kestrune.Platform.Ui;
 using Kestrune.Sim.Worlds;
@@ -70,6 +71,28 @@ public class HudTests
         run.Game.HasInspect = false;
         run.Host.Step();
         Assert.Equal((false, 0), (run.Game.RallyArmed, run.Game.CardSelection.Count));
+    }
+
+    [Fact]
+    public void An_inspected_buildings_rally_flag_flies_only_while_the_clock_stands()
+    {
+        using var run = RunningGame.InMatch();
+        var home = run.World.Bounds.First(cell => run.World.StructureAt(cell).Kind == StructureKind.Home);
+        run.Game.Order(Command.SetRally(home, RallyKind.Point, run.FreeLot(StructureKind.WoodWall)));
+        Assert.False(FlagFlies());
+
+        (run.Game.Inspect, run.Game.HasInspect) = (home, true);
+        Assert.True(FlagFlies());
+        run.StartDay();
+        Assert.False(FlagFlies());
+        run.Host.Click("Pause");
+        Assert.True(FlagFlies());
+
+        bool FlagFlies()
+        {
+            run.Host.Step();
+            return run.Host.Services.Scene.Sprites.ToArray().Any(sprite => sprite.Order == MarkOrder.RallyCloth);
+        }
     }
 
     [Theory]
