@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Kestrune.Desktop.Drawing;
 using Kestrune.Desktop.Input;
 using Kestrune.Desktop.Installing;
@@ -26,7 +27,7 @@ public sealed class DesktopHost : IHost, IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, name);
         InputTranslator.SetHints();
         // Looking for a Wayland that is not there makes its library print a misleading complaint.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new SdlException("find a display");
 
@@ -56,6 +57,8 @@ public sealed class DesktopHost : IHost, IDisposable
         var input = new InputTranslator(_window, loop.Input);
         var pacer = new FramePacer();
         loop.Launch(createApp(loop.Services));
+        using var shutdown = CloseOn(PosixSignal.SIGTERM);
+        using var interrupt = CloseOn(PosixSignal.SIGINT);
 
         while (!loop.QuitRequested)
         {
@@ -78,6 +81,15 @@ public sealed class DesktopHost : IHost, IDisposable
         _installer.AwaitSession();
         SDL_Quit();
     }
+
+    /// <summary>Left to the runtime, a signal would end the process before the app could save.</summary>
+    private static PosixSignalRegistration CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(
+        signal,
+        context =>
+        {
+            context.Cancel = true;
+            AskToClose();
+        });
 
     /// <summary>Safe from any thread, and wakes a minimised window.</summary>
     private static unsafe void AskToClose()

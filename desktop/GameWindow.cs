@@ -12,10 +12,14 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int MinHeight = 540;
     private const float DpiAtScaleOne = 96f;
 
+    /// <summary>Leaves room for the window's frame.</summary>
+    private const float MostOfDesktop = 0.9f;
+
     public GameWindow(string title)
     {
         // Where windows are sized in pixels, a dense display needs more of them for a window that looks the same.
-        var scale = Math.Max(1f, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1f, Math.Min(SDL_GetDisplayContentScale(display), LargestScaleOn(display)));
         Handle = SDL_CreateWindow(
             title, (int)(FirstWidth * scale), (int)(FirstHeight * scale),
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
@@ -42,6 +46,13 @@ internal sealed unsafe class GameWindow : IDisposable
     public Vector2 FromFractions(float x, float y) => FlipY(new Vector2(x, y) * Screen.Size);
 
     public void Dispose() => SDL_DestroyWindow(Handle);
+
+    private static float LargestScaleOn(SDL_DisplayID display)
+    {
+        SDL_Rect desktop;
+        if (!SDL_GetDisplayUsableBounds(display, &desktop)) return float.MaxValue;
+        return MostOfDesktop * Math.Min((float)desktop.w / FirstWidth, (float)desktop.h / FirstHeight);
+    }
 
     private Vector2 FlipY(Vector2 pixel) => pixel with { Y = Screen.Height - 1 - pixel.Y };
 }
