@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using Kestrune.Platform.Installing;
 
@@ -29,8 +30,18 @@ internal sealed class KestruneInstaller(BuildShelf shelf, Action endProcess) : I
         // A session on the desktop never asks for consent.
     }
 
-    public void ShowPackage(string packagePath) =>
-        Process.Start(new ProcessStartInfo(packagePath) { UseShellExecute = true })?.Dispose();
+    public void ShowPackage(string packagePath)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(packagePath) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception error)
+        {
+            // The message reaches the player, and the system's own would say that the file is missing.
+            throw new IOException("No program here can open the package.", error);
+        }
+    }
 
     /// <summary>Closing the window may start a session, which the process must then outlive.</summary>
     public void AwaitSession() => _session.Wait();

@@ -69,6 +69,10 @@ public sealed class HttpTransfer : IDisposable
         {
             Error = "Request timeout";
         }
+        catch (HttpIOException)
+        {
+            Error = "The connection was cut";
+        }
         catch (Exception error)
         {
             // Nobody awaits this task, so whatever went wrong must become the outcome.

@@ -44,7 +44,7 @@ public sealed class UpdateDownloadTests : UpdaterTest
         Server.Mischief = reply => reply with { StopsAfter = Math.Min(Some, reply.Body.Length) };
         Launch();
 
-        Assert.Matches(@"^Updater: Update download failed: .+ \(retry in 30 s\)$", AwaitFailure());
+        Assert.Equal("Updater: Update download failed: The connection was cut (retry in 30 s)", AwaitFailure());
         Host.StepBy(30);
         Assert.EndsWith("(retry in 60 s)", AwaitFailure());
         Assert.StartsWith("Update download failed: ", Updater.LastCheck);
