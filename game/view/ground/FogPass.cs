@@ -31,7 +31,7 @@ internal sealed class FogPass(Scene scene, World world, FogView fog)
     {
         var (size, backdrop) = (new Vector2(world.Width, world.Height), scene.Camera.Background);
         var reach = (size + new Vector2(Overhang)) / 2;
-        foreach (int side in (ReadOnlySpan<int>)[-1, 1])
+        for (int side = -1; side <= 1; side += 2)
         {
             _brush.Box(size / 2 + new Vector2(side * reach.X, 0), size with { X = Overhang }, SortOrder.Fog, backdrop);
             _brush.Box(size / 2 + new Vector2(0, side * reach.Y), new(4 * reach.X, Overhang), SortOrder.Fog, backdrop);

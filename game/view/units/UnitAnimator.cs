@@ -57,7 +57,7 @@ internal sealed class UnitAnimator(Simulation sim, ArtCatalog art, Wardrobe ward
     }
 
     /// <summary>The few bodies that do a thing their own way.</summary>
-    private static ClipSpec Peculiar(Unit unit, ClipSpec clip) => (unit.Race, unit.Kind, clip.Name) switch
+    internal static ClipSpec Peculiar(Unit unit, ClipSpec clip) => (unit.Race, unit.Kind, clip.Name) switch
     {
         (_, UnitKind.Knight, _) when unit is { ChargeRun: >= GallopRun, State: not UnitState.Idle } => Charge,
         (Race.Humans, UnitKind.Scout, "attack") => OutriderAttack,

@@ -1,0 +1,172 @@
+using Kestrune.Game.View.Art;
+using Kestrune.Game.View.Effects;
+using Kestrune.Game.View.Overlays;
+using Kestrune.Game.View.Units;
+using Kestrune.Platform;
+using Kestrune.Platform.Resources;
+using Kestrune.Sim.Worlds;
+using Kestrune.TestSupport.Hosting;
+using static Kestrune.Sim.Worlds.StructureKind;
+
+namespace Kestrune.Game.Tests.View.Art;
+
+/// <summary>The sheets and the naming rules are written apart. This is where they are held together.</summary>
+public class ShippedSheetTests
+{
+    private static readonly bool[] Both = [false, true];
+
+    private readonly ResourceLibrary _resources = new(HostOptions.RealAssets, new RecordingLog());
+    private readonly ArtCatalog _art;
+
+    public ShippedSheetTests() => _art = new ArtCatalog(_resources);
+
+    [Fact]
+    public void The_sheets_hold_every_cell_that_the_game_can_name()
+    {
+        string[] land = [.. LandCells().OfType<string>().Distinct()];
+        IEnumerable<string> missing =
+        [
+            .. land.Concat(EffectCells()).Where(cell => _art.Named(cell) is null),
+            .. RaceCatalog.Offered.SelectMany(MissingStructureCells),
+            .. RaceCatalog.Offered.SelectMany(race => MissingBodyCells(race, Team.Dwarves, Army(race))),
+            .. MissingBodyCells(Race.Goblins, Team.Raiders, Foes),
+        ];
+
+        Assert.Equal("", string.Join(' ', missing.Distinct()));
+
+        // The patchworks met every blob, bar the rimless two that a sandy shore and a ford cannot have.
+        Assert.Equal(4 * 47 - 2, land.Count(cell => cell.Contains("_blob_")));
+    }
+
+    [Fact]
+    public void No_cell_of_the_land_or_the_buildings_hides_another_of_its_name()
+    {
+        var cells = ArtCatalog.Sheets
+            .Where(path => path.Split('/')[0] is "world" or "buildings")
+            .SelectMany(_resources.LoadSheet);
+        Assert.All(cells, cell => Assert.Same(cell, _art.Named(cell.Name)));
+    }
+
+    private static UnitKind[] Foes =>
+    [
+        UnitKind.Goblin, UnitKind.Brute, UnitKind.Ram, UnitKind.Forager, UnitKind.GoblinArcher, UnitKind.GoblinScout,
+        UnitKind.Wolf, UnitKind.Bear,
+    ];
+
+    private static IEnumerable<UnitKind> Army(Race race) =>
+        RaceCatalog.Of(race).Training.SelectMany(entry => entry.Kinds).Append(UnitKind.Worker).Distinct();
+
+    /// <summary>Random patchworks of two kinds of ground, large enough for every neighbourhood to turn up.</summary>
+    private static IEnumerable<string?> LandCells()
+    {
+        var dice = new SeededRandom(1);
+        (Terrain, Terrain)[] pairs =
+        [
+            .. Enum.GetValues<Terrain>().Select(terrain => (terrain, Terrain.Grass)),
+            (Terrain.Water, Terrain.Sand), (Terrain.Water, Terrain.Ford),
+        ];
+        foreach (var (one, other) in pairs)
+        {
+            var world = new World(80, 80);
+            foreach (Tile cell in world.Bounds)
+            {
+                // The rare pieces want few neighbours of the other kind, so its share grows across the map.
+                world.SetTerrain(cell, dice.Next(world.Width) > cell.X * 2 / 3 ? one : other);
+                world.SetHeight(cell, dice.Next(8) > 0 ? 1 : 0);
+                if (dice.Next(8) == 0) world.SetRamp(cell, dice.Next(4));
+            }
+
+            foreach (string? name in world.Bounds.SelectMany(cell => LandCells(world, cell))) yield return name;
+        }
+
+        int[,] sizes = Balance.MountainFootprints;
+        for (int i = 0; i < sizes.GetLength(0); i++) yield return $"mountain_piece_{sizes[i, 0]}x{sizes[i, 1]}_a";
+    }
+
+    private static string?[] LandCells(World world, Tile cell)
+    {
+        var terrain = world.TerrainAt(cell);
+        return
+        [
+            TerrainEdges.Base(terrain, cell), TerrainEdges.Edge(terrain, TerrainEdges.Mask(world, cell), cell),
+            TerrainEdges.Tree(terrain, cell), TerrainEdges.Prop(terrain, cell), TerrainEdges.Peak(cell),
+            TerrainEdges.SandFill(cell), TerrainEdges.SandEdge(TerrainEdges.SandMask(world, cell)),
+            TerrainEdges.Shore(world, cell), TerrainEdges.FordOver(world, cell), TerrainEdges.WaterProp(world, cell),
+            TerrainEdges.Reeds(world, cell),
+            CliffArt.Piece(world, cell), CliffArt.Slope(world, cell), CliffArt.Shadow(world, cell),
+        ];
+    }
+
+    private static IEnumerable<string> EffectCells()
+    {
+        ClipSpec[] clips =
+        [
+            Bursts.HammerSpark, Bursts.ClubDust, Bursts.RamDust, Bursts.ChopChips, Bursts.DeathPuff,
+            BuildingProps.FireClip,
+        ];
+        return clips.SelectMany(clip => clip.Cells);
+    }
+
+    private IEnumerable<string> MissingStructureCells(Race race) =>
+        from kind in Enum.GetValues<StructureKind>()
+        let foreign = new Structure { Kind = kind }.Owner != Team.Dwarves
+        where foreign ? race == Race.Dwarves : kind == RaceCatalog.Of(race).Hall || RaceCatalog.Builds(race, kind)
+        from look in Looks(kind)
+        from cell in StructureCells(look).OfType<string>()
+        let own = RaceArt.Cell(race, cell) ?? cell
+        where _art.Named(own) is null
+        select own;
+
+    private static string?[] StructureCells(StructureLook look) => look.Kind is Bridge or FishingPier
+        ? [StructureArt.WaterPiece(look)]
+        : [StructureArt.Pick(look).Cell, StructureArt.Pick(look).Overlay, StructureArt.Under(look)];
+
+    /// <summary>Properties that no one kind reads together share a number or a flag.</summary>
+    private static IEnumerable<StructureLook> Looks(StructureKind kind) =>
+        from built in Both
+        from damaged in Both
+        from flag in Both
+        from step in Enumerable.Range(0, 3)
+        from mask in Enumerable.Range(0, 16)
+        from place in Enumerable.Range(0, kind == Bridge ? 16 : 1)
+        select new StructureLook(kind)
+        {
+            Built = built,
+            Damaged = damaged,
+            Stage = StructureArt.Stage(kind, step, work: 2),
+            FarmStage = step,
+            Adjoining = (StructureKind)step,
+            Mask = mask,
+            Span = (place / 4 + 1, place % 4),
+            Rotated = mask % 2 == 0,
+            Upgrading = flag && !built && kind == StoneWall,
+            GateOpen = flag,
+            Palisade = flag,
+            BearDen = flag,
+            WaterFirst = flag,
+        };
+
+    private IEnumerable<string> MissingBodyCells(Race race, Team team, IEnumerable<UnitKind> kinds) =>
+        from kind in kinds
+        from mustered in Both
+        let sheet = new BodySheet(_art, ArtCatalog.Sheet(race, kind, mustered)!, raider: team != Team.Dwarves)
+        from clip in Clips(race, kind)
+        from cell in clip.Cells
+        where sheet.Cell(cell) is null
+        select $"{sheet.Path}:{cell}";
+
+    private static IEnumerable<ClipSpec> Clips(Race race, UnitKind kind)
+    {
+        var unit = new World(1, 1).AddUnit(kind, Team.Dwarves, default, race);
+        var usual = from state in Enum.GetValues<UnitState>()
+                    from flag in Both
+                    select UnitAnimator.Peculiar(unit, SpriteClips.Clip(kind, state, flag, flag, atWork: true));
+        ClipSpec[] farming =
+            [SpriteClips.CarrySheaf, .. Enum.GetValues<FarmTask>().Select(SpriteClips.FarmClip).OfType<ClipSpec>()];
+        ClipSpec[] fishing = [SpriteClips.CastNet, SpriteClips.HaulNet, SpriteClips.CatchFish];
+        return [.. usual, SpriteClips.Death, .. Trade(Farm, farming), .. Trade(FishingPier, fishing)];
+
+        ClipSpec[] Trade(StructureKind workplace, ClipSpec[] clips) =>
+            kind == UnitKind.Worker && RaceCatalog.Builds(race, workplace) ? clips : [];
+    }
+}
