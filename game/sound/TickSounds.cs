@@ -1,4 +1,4 @@
-using System.Numerics;
+using Kestrune.Game.View;
 using Kestrune.Sim.Engine;
 using Kestrune.Sim.Worlds;
 
@@ -45,7 +45,7 @@ internal sealed class TickSounds(Simulation sim, SoundMixer mixer)
 
     private void HearStrike(Hit hit)
     {
-        var at = new Vector2(hit.ToX, hit.ToY) / Balance.Sub;
+        var at = Places.FromFixed(hit.ToX, hit.ToY);
         if (hit.Ranged) mixer.Play(ShotSound(sim, _world.UnitById(hit.AttackerId)), volume: 0.45f, at);
         else mixer.Play(hit.TargetId == 0 ? SoundId.Bash : SoundId.Sword, volume: 0.5f, at);
     }
@@ -53,10 +53,9 @@ internal sealed class TickSounds(Simulation sim, SoundMixer mixer)
     private void HearStructure(Tile anchor, bool wasBuilt, bool wasOpen)
     {
         ref readonly var now = ref _world.StructureAt(anchor);
-        var at = new Vector2(anchor.CentreX, anchor.CentreY) / Balance.Sub;
-        if (wasBuilt && !now.Exists) mixer.Play(SoundId.Thud, volume: 0.9f, at);
+        if (wasBuilt && !now.Exists) mixer.Play(SoundId.Thud, volume: 0.9f, anchor.Centre);
         if (now.Exists && IsOpenGate(now) != wasOpen)
-            mixer.Play(SoundId.Gate, volume: 0.55f, at, named: wasOpen ? "close" : "open");
+            mixer.Play(SoundId.Gate, volume: 0.55f, anchor.Centre, named: wasOpen ? "close" : "open");
     }
 
     private void HearPhase()

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Kestrune.Game.View;
 using Kestrune.Sim.Engine;
 using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
@@ -26,7 +26,7 @@ internal sealed class WorkSounds(Simulation sim, SoundMixer mixer)
             if (!unit.IsOurs || !unit.Alive || BeatOf(unit) is not { } beat) continue;
             if ((_world.Tick + unit.Id) % beat.Ticks != 0 || (stepped && beat == Walking)) continue;
             stepped |= beat == Walking;
-            mixer.Play(beat.Id, beat.Volume, new Vector2(unit.X, unit.Y) / Balance.Sub);
+            mixer.Play(beat.Id, beat.Volume, unit.Position);
         }
     }
 

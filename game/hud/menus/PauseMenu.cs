@@ -29,7 +29,7 @@ internal sealed class PauseMenu : IModal
     private readonly ScrollView _grid;
     private readonly MenuButtons _buttons;
     private readonly UiText _status;
-    private (string Status, string UpdateLine)? _reported;
+    private readonly Watched<(string Status, string UpdateLine)> _reported = new();
 
     public PauseMenu(GameController game, WidgetKit kit, HudScreen screen, SetupScreen setup)
     {
@@ -51,7 +51,7 @@ internal sealed class PauseMenu : IModal
         _card.Shown = _game.MenuOpen;
         if (!_card.Shown)
         {
-            _reported = null;
+            _reported.Forget();
             return;
         }
 
@@ -91,8 +91,7 @@ internal sealed class PauseMenu : IModal
 
     private void Report(string status, string updateLine)
     {
-        if (_reported == (status, updateLine)) return;
-        _reported = (status, updateLine);
+        if (!_reported.Changed((status, updateLine))) return;
         string[] lines = [_game.TitleOpen ? "" : $"This game: {_game.Sim.Settings.Summary()}", status, updateLine];
         _status.Text = string.Join('\n', lines.Where(line => line.Length > 0));
 

@@ -29,7 +29,7 @@ internal sealed class TitleScreen : IModal
     private readonly UiText _version;
     private readonly Btn _continue;
     private readonly List<Btn> _buttons = [];
-    private string? _statusSeen;
+    private readonly Watched<string> _reported = new();
 
     public TitleScreen(GameController game, WidgetKit kit, HudScreen screen, SetupScreen setup)
     {
@@ -61,10 +61,10 @@ internal sealed class TitleScreen : IModal
     public void Refresh()
     {
         _root.Active = _game.TitleOpen;
-        if (!_root.Active || _statusSeen == _game.MenuStatus) return;
+        if (!_root.Active || !_reported.Changed(_game.MenuStatus)) return;
 
         // Whatever makes or discards a save reports it in the status, so the disk is asked only when that changes.
-        _status.Text = _statusSeen = _game.MenuStatus;
+        _status.Text = _game.MenuStatus;
         _continue.Rt.Active = TitleFlow.ShowsContinue(_game.TitleOpen, _game.CanLoad);
     }
 

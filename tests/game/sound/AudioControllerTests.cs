@@ -98,6 +98,19 @@ public class AudioControllerTests
     }
 
     [Theory]
+    [InlineData(StructureKind.Farm, SoundId.Farm)]
+    [InlineData(StructureKind.FishingPier, SoundId.Splash)]
+    public void Work_for_food_sounds_like_its_place(StructureKind kind, SoundId sound)
+    {
+        using var run = RunningGame.InMatch();
+        var lot = run.FreeLot(StructureKind.Farm);
+        run.World.PlaceStructure(lot, kind, built: true);
+        run.Game.Order(Command.Gather([run.Workers[0].Id], lot));
+        run.RunTicks(400);
+        AssertHeard(run, sound);
+    }
+
+    [Theory]
     [InlineData(Race.Dwarves, UnitKind.Crossbow, SoundId.Bolt)]
     [InlineData(Race.Humans, UnitKind.Crossbow, SoundId.Arrow)]
     [InlineData(Race.Dwarves, UnitKind.GoblinArcher, SoundId.Arrow)]
