@@ -73,12 +73,12 @@ internal sealed class Assault(
         else
         {
             if (soldier.AutoTarget) reach.ForgetLater(soldier, target);
-            else
-                match.Say(
-                    $"No way through to the {(_world.StructureAt(target).Wild ? "den" : camps.CampNameAt(target))}.");
+            else match.Say($"No way through to the {NameOf(target)}.");
             StandDown(soldier);
         }
     }
+
+    private string NameOf(Tile target) => _world.StructureAt(target).Wild ? "den" : camps.CampNameAt(target);
 
     private bool PickNearby(Unit soldier) =>
         PickStructureTarget(soldier, soldier.TileOf, Balance.StructureAggro(soldier.Kind, posted: false));

@@ -28,7 +28,7 @@ internal sealed class GarrisonDuty(
             return false;
         }
 
-        if (units.NearestEnemy(soldier.GarrisonTile, Team.Dwarves, Balance.SortieRadius) is { } enemy)
+        if (Besieger(soldier.GarrisonTile) is { } enemy)
         {
             if (soldier.TargetUnit != enemy.Id) soldier.Replan();
             (soldier.TargetUnit, soldier.State) = (enemy.Id, UnitState.Attacking);
@@ -54,12 +54,17 @@ internal sealed class GarrisonDuty(
         if (soldier.HasWaitSite) TickWaitSite(soldier);
         if (!soldier.ToGarrison) return false;
 
-        bool hasRoom = buildings.BuildingTakes(soldier.GarrisonTile, soldier);
-        if (hasRoom && WalkIn(soldier, UnitState.Moving)) return true;
-        if (hasRoom) match.Say($"No way to the {match.SiteNameAt(soldier.GarrisonTile)}.");
-        else soldier.Replan();
-        (soldier.HasGarrison, soldier.ToGarrison, soldier.State) = (false, false, UnitState.Idle);
-        return hasRoom;
+        if (!buildings.BuildingTakes(soldier.GarrisonTile, soldier))
+        {
+            GiveUpTrip(soldier);
+            soldier.Replan();
+            return false;
+        }
+
+        if (WalkIn(soldier, UnitState.Moving)) return true;
+        match.Say($"No way to the {match.SiteNameAt(soldier.GarrisonTile)}.");
+        GiveUpTrip(soldier);
+        return true;
     }
 
     /// <summary>Lets those who waited into the buildings just finished, the nearest first.</summary>
@@ -74,6 +79,17 @@ internal sealed class GarrisonDuty(
 
         if (_waiters.Count == 0) return;
         foreach (var waiter in _waiters.OrderBy(PlaceInLine)) Admit(waiter);
+    }
+
+    /// <summary>An enemy near any side of a building: a blow on its far wall is as good a reason to be out.</summary>
+    private Unit? Besieger(Tile building)
+    {
+        foreach (var cell in _world.Footprint(building))
+        {
+            if (units.NearestEnemy(cell, Team.Dwarves, Balance.SortieRadius) is { } enemy) return enemy;
+        }
+
+        return null;
     }
 
     private (int, int, int) PlaceInLine(Unit waiter) =>
@@ -117,4 +133,7 @@ internal sealed class GarrisonDuty(
         else return false;
         return true;
     }
+
+    private static void GiveUpTrip(Unit soldier) =>
+        (soldier.HasGarrison, soldier.ToGarrison, soldier.State) = (false, false, UnitState.Idle);
 }

@@ -36,12 +36,9 @@ internal sealed class Intruders(World world, DefendedArea defences, TargetReach 
         var nearest = Nearest.Unit();
         foreach (var unit in world.Units)
         {
-            if (unit is not { IsOurs: false, Alive: true, Kind: not UnitKind.GoblinScout }
-                || !defences.IsDefended(unit.TileOf))
-            {
-                continue;
-            }
-            nearest.Offer(unit, soldier.DistanceTo(unit) + (IsUrgent(unit) ? 0 : NotUrgent));
+            if (unit is not { IsOurs: false, Alive: true, Kind: not UnitKind.GoblinScout }) continue;
+            if (defences.IsDefended(unit.TileOf))
+                nearest.Offer(unit, soldier.DistanceTo(unit) + (IsUrgent(unit) ? 0 : NotUrgent));
         }
 
         return nearest.Best;

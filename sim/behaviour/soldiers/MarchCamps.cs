@@ -47,7 +47,7 @@ internal sealed class MarchCamps(World world, UnitQueries units, Routes routes, 
         if (unit is not { IsOurs: true, IsWorker: false, HoldOrders: true, HasGarrison: false, Hidden: false })
             return false;
         if (unit.State == UnitState.AwaitingSite) return false;
-        if (unit.Orders.Count > 0 || unit.ToGarrison || (unit.HasTargetTile && !unit.AutoTarget)) return true;
+        if (unit.Orders.Count > 0 || (unit.HasTargetTile && !unit.AutoTarget)) return true;
         return IsFarFromQuarry(unit) || (unit.HasPost ? IsFarFromPost(unit) : unit.State == UnitState.Moving);
     }
 

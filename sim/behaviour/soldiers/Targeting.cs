@@ -13,14 +13,14 @@ internal sealed class Targeting(Match match, UnitQueries units, DefendedArea def
     public Unit? KeptTarget(Unit soldier) =>
         _world.UnitById(soldier.TargetUnit) is { } foe && leash.Holds(soldier, foe) ? foe : null;
 
-    public bool WakesToEnemy(Unit soldier) =>
-        Target(
-            soldier, units.NearestEnemy(soldier.TileOf, Team.Dwarves, AlertRange(soldier), combat.MaxRange(soldier)));
+    public bool WakesToEnemy(Unit soldier) => Target(soldier, EnemyWithin(soldier, AlertRange(soldier)));
 
     /// <summary>On its way to a structure, a soldier deals with whoever comes near.</summary>
-    public bool MeetsEnemy(Unit soldier) =>
-        Target(
-            soldier, Keepable(soldier, units.NearestEnemy(soldier.TileOf, Team.Dwarves, Balance.AggroRange(soldier))));
+    public bool MeetsEnemy(Unit soldier)
+    {
+        var enemy = units.NearestEnemy(soldier.TileOf, Team.Dwarves, Balance.AggroRange(soldier));
+        return Target(soldier, Keepable(soldier, enemy));
+    }
 
     /// <summary>Goes for the nearest enemy that is at one of our own.</summary>
     public bool AnswersBiter(Unit soldier)
@@ -40,7 +40,7 @@ internal sealed class Targeting(Match match, UnitQueries units, DefendedArea def
 
     private Unit? EnemyInSight(Unit soldier)
     {
-        var enemy = units.NearestEnemy(soldier.TileOf, Team.Dwarves, SearchRange(soldier), combat.MaxRange(soldier));
+        var enemy = EnemyWithin(soldier, SearchRange(soldier));
         if (enemy is null || !FormationRoster.WithinFormedReach(soldier, enemy.TileOf)) return null;
         bool staysInside = !soldier.HoldOrders && soldier.Stance != SoldierStance.Pursue;
         return staysInside && !defences.IsDefended(enemy.TileOf) ? null : Keepable(soldier, enemy);
@@ -51,13 +51,17 @@ internal sealed class Targeting(Match match, UnitQueries units, DefendedArea def
             ? Keepable(soldier, units.NearestEnemy(soldier.Post, Team.Dwarves, Balance.PostReach(soldier)))
             : null;
 
+    /// <summary>A scout is not worth a chase, so it counts only once it can be struck.</summary>
+    private Unit? EnemyWithin(Unit soldier, int range) =>
+        units.NearestEnemy(soldier.TileOf, Team.Dwarves, range, scoutReach: combat.MaxRange(soldier));
+
     private Unit? NearestBiter(Unit soldier, int radius)
     {
         var nearest = Nearest.Unit(radius);
         foreach (var unit in _world.Units)
         {
             if (unit is not { State: UnitState.Attacking, IsOurs: false, Alive: true }) continue;
-            if (_world.UnitById(unit.TargetUnit) is { Alive: true, IsOurs: true })
+            if (_world.UnitById(unit.TargetUnit) is { Alive: true, IsOurs: true } && leash.WouldHold(soldier, unit))
                 nearest.Offer(unit, soldier.DistanceTo(unit));
         }
 

@@ -25,11 +25,9 @@ internal sealed class FarmReports(World world, Farmers farmers, Crops crops)
     public string FarmInfo(Tile cell)
     {
         if (!world.InBounds(cell) || world.StructureAt(cell) is not { IsTended: true } farm) return "";
-        var farmer = farmers.FarmerOf(cell);
         return farm.Kind == StructureKind.FishingPier
-            ? $"Pier: {farm.Stock} of {Balance.PierStock} food landed, {(
-                farmer is null ? "no fisher" : $"fisher {Fishing(farmer, cell)}")}"
-            : $"Farm: {Crop(farm)}, {(farmer is null ? "no farmer" : $"farmer {Tilling(farmer, cell)}")}";
+            ? $"Pier: {farm.Stock} of {Balance.PierStock} food landed, {Fisher(cell)}"
+            : $"Farm: {Crop(farm)}, {Farmer(cell)}";
     }
 
     private FarmTask TaskAt(in Structure farm) =>
@@ -43,16 +41,20 @@ internal sealed class FarmReports(World world, Farmers farmers, Crops crops)
         _ => $"ripe, {farm.Stock} food",
     };
 
-    private string Tilling(Unit farmer, Tile farm) =>
-        Away(farmer, farm, "harvest") ?? TaskAt(world.StructureAt(farm)) switch
+    private string Farmer(Tile farm) =>
+        farmers.FarmerOf(farm) is { } farmer ? $"farmer {Away(farmer, farm, "harvest") ?? Tilling(farm)}" : "no farmer";
+
+    private string Fisher(Tile pier) =>
+        farmers.FarmerOf(pier) is { } fisher ? $"fisher {Away(fisher, pier, "catch") ?? Fishing()}" : "no fisher";
+
+    private string Tilling(Tile farm) => TaskAt(world.StructureAt(farm)) switch
     {
         FarmTask.Harvest => "cutting",
         FarmTask.Tend => "at work",
         _ => "sowing",
     };
 
-    private string Fishing(Unit fisher, Tile pier) =>
-        Away(fisher, pier, "catch") ?? (world.Phase == Phase.Day ? "at the nets" : "waiting for light");
+    private string Fishing() => world.Phase == Phase.Day ? "at the nets" : "waiting for light";
 
     /// <summary>Where the worker is instead; null when it is at its work.</summary>
     private string? Away(Unit worker, Tile work, string load) => worker.State switch

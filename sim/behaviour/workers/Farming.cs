@@ -69,9 +69,8 @@ internal sealed class Farming(World world, Farmers farmers, Crops crops, Gatheri
     private void StepOnPlot(Unit farmer, bool cutting)
     {
         var plot = world.Footprint(farmer.FarmTile);
-        var edge = NearestCell(plot, farmer.TileOf);
-        if (edge == farmer.TileOf)
-            Movement.StepToward(farmer, cutting ? NearestCell(plot, world.Hearth) : PlotCell(plot));
+        var edge = plot.Nearest(farmer.TileOf);
+        if (edge == farmer.TileOf) Movement.StepToward(farmer, cutting ? plot.Nearest(world.Hearth) : PlotCell(plot));
         else if (world.Steps(farmer.TileOf, edge) && world.IsOpenForDwarf(edge)) Movement.StepToward(farmer, edge);
     }
 
@@ -84,7 +83,4 @@ internal sealed class Farming(World world, Farmers farmers, Crops crops, Gatheri
         var (row, column) = Math.DivRem(place, plot.Width);
         return new Tile(row % 2 == 0 ? plot.X0 + column : plot.X1 - column, plot.Y0 + row);
     }
-
-    private static Tile NearestCell(CellRect plot, Tile to) =>
-        new(Math.Clamp(to.X, plot.X0, plot.X1), Math.Clamp(to.Y, plot.Y0, plot.Y1));
 }

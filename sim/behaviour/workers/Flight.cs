@@ -50,9 +50,8 @@ internal sealed class Flight(
 
     private void BackToWork(Unit worker)
     {
-        if (worker.State == UnitState.Sheltered
-            && cells.FindOpenNear(worker.HomeTile, DoorstepRadius, out var doorstep))
-            worker.PlaceAt(doorstep);
+        bool indoors = worker.State == UnitState.Sheltered;
+        if (indoors && cells.FindOpenNear(worker.HomeTile, DoorstepRadius, out var doorstep)) worker.PlaceAt(doorstep);
         worker.LoseHome();
         worker.Begin(UnitState.Idle);
     }

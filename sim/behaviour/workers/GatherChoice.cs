@@ -22,7 +22,7 @@ internal sealed class GatherChoice(
         if (!worker.HasJob && !TakeSafeJob(worker, WantedKind(worker))) return;
         if (_world.ResourceAt(worker.JobTile) <= 0 && !MoveOnFromSpentJob(worker)) return;
         ExchangeWalledInJob(worker);
-        GoToJob(worker);
+        worker.HasJob = gathering.GoToJob(worker, Team.Dwarves);
     }
 
     private bool HasGoodJob(Unit worker) =>
@@ -87,15 +87,14 @@ internal sealed class GatherChoice(
         return true;
     }
 
-    private void GoToJob(Unit worker)
-    {
-        if (!gathering.GoToJob(worker, Team.Dwarves)) worker.HasJob = false;
-    }
-
     private Resource JobKind(Unit worker) => _world.ResourceKindAt(worker.JobTile);
 
-    private static Resource WantedKind(Unit worker) =>
-        worker.Carried > 0 ? worker.Carrying : worker.GatherKind == Resource.None ? Resource.Wood : worker.GatherKind;
+    private static Resource WantedKind(Unit worker) => worker switch
+    {
+        { Carried: > 0 } => worker.Carrying,
+        { GatherKind: Resource.None } => Resource.Wood,
+        _ => worker.GatherKind,
+    };
 
     private static void Take(Unit worker, Tile cell) =>
         (worker.JobTile, worker.HasJob, worker.JobOrdered) = (cell, true, false);

@@ -36,19 +36,14 @@ internal sealed class DefendedArea(World world)
         _reached.Clear();
         _frontier.Clear();
         Visit(defender.TileOf);
-        int weighed = 0;
         for (int i = 0; i < _frontier.Count; i++)
         {
-            for (; weighed < _frontier.Count; weighed++)
-            {
-                var cell = _frontier[weighed];
-                int distance = world.Distance(cell, goal);
-                closest.Offer(cell, distance);
-                if (standOff > 0 && distance <= standOff) safest.Offer(cell, FromHall(cell));
-            }
-
-            if (standOff <= 0 && !closest.Wants(1)) break;
-            Spread(_frontier[i]);
+            var cell = _frontier[i];
+            int distance = world.Distance(cell, goal);
+            if (standOff <= 0 && distance <= 1) return cell;
+            closest.Offer(cell, distance);
+            if (distance <= standOff) safest.Offer(cell, FromHall(cell));
+            Spread(cell);
         }
 
         return safest.Found ? safest.Best : closest.Best;

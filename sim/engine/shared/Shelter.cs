@@ -86,7 +86,8 @@ internal sealed class Shelter(World world, Buildings buildings, UnitQueries unit
         var nearest = Nearest.Cell();
         foreach (var anchor in world.Anchors)
         {
-            if (world.StructureAt(anchor).Kind == StructureKind.Home != homes || !Shelters(anchor)) continue;
+            bool isHome = world.StructureAt(anchor).Kind == StructureKind.Home;
+            if (isHome != homes || !Shelters(anchor)) continue;
             int score = world.Distance(unit.TileOf, anchor) * step - (threat?.Manhattan(anchor) ?? 0);
             if (nearest.Wants(score) && HasRoom(anchor, unit)) nearest.Offer(anchor, score);
         }
@@ -110,9 +111,11 @@ internal sealed class Shelter(World world, Buildings buildings, UnitQueries unit
         return nearest.TryGet(out found);
     }
 
-    private bool HasRoom(Tile home, Unit unit) =>
-        buildings.Occupants(
-            home) - (unit.LivesAt(home) ? 1 : 0) < Balance.ShelterCapacity(world.StructureAt(home).Kind);
+    private bool HasRoom(Tile home, Unit unit)
+    {
+        int others = buildings.Occupants(home) - (unit.LivesAt(home) ? 1 : 0);
+        return others < Balance.ShelterCapacity(world.StructureAt(home).Kind);
+    }
 
     private static void SendHome(Unit unit, Tile home, bool huddling)
     {
