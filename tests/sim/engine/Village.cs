@@ -10,6 +10,7 @@ internal sealed class Village
     public static readonly Tile Hall = new(1, 1);
 
     private readonly Race _race;
+    private readonly Dictionary<Unit, Tile> _rooted = [];
 
     public Village(Race race = Race.Dwarves, bool turnRule = false)
     {
@@ -36,10 +37,31 @@ internal sealed class Village
     public Unit[] Add(int count, UnitKind kind, int x, int y) =>
         [.. Enumerable.Range(y, count).Select(row => Add(kind, x, row))];
 
+    /// <summary>A raider that stands where it is put, never strikes and outlasts any beating.</summary>
+    public Unit AddDummy(UnitKind kind, int x, int y)
+    {
+        var dummy = World.AddUnit(kind, Team.Raiders, new Tile(x, y));
+        dummy.Hp = dummy.MaxHp = dummy.Cooldown = 1_000_000;
+        Root(dummy, x, y);
+        return dummy;
+    }
+
+    /// <summary>Puts a unit on a cell, and back there after every tick.</summary>
+    public void Root(Unit unit, int x, int y) => unit.PlaceAt(_rooted[unit] = new Tile(x, y));
+
     public Tile Place(StructureKind kind, int x, int y, bool built = true)
     {
         World.PlaceStructure(new Tile(x, y), kind, built);
         return new Tile(x, y);
+    }
+
+    /// <summary>Rings the cell with a palisade, corners and all.</summary>
+    public void WallIn(int x, int y)
+    {
+        foreach (var cell in CellRect.Around(new Tile(x, y), 1))
+        {
+            if (cell != new Tile(x, y)) Place(StructureKind.WoodWall, cell.X, cell.Y);
+        }
     }
 
     public void Paint(Terrain terrain, int x0, int y0, int x1, int y1)
@@ -78,6 +100,14 @@ internal sealed class Village
         Assert.True(done(), "It did not happen within a day.");
     }
 
+    /// <summary>How many ticks it takes.</summary>
+    public int TicksUntil(Func<bool> done)
+    {
+        int start = World.Tick;
+        RunUntil(done);
+        return World.Tick - start;
+    }
+
     /// <summary>Plays the last tick of this day or night.</summary>
     public void EndPhase()
     {
@@ -89,5 +119,6 @@ internal sealed class Village
     {
         Sim.Step(orders);
         Said.AddRange(Sim.Events);
+        foreach (var (unit, cell) in _rooted) unit.PlaceAt(cell);
     }
 }

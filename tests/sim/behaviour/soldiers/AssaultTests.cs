@@ -1,0 +1,93 @@
+using Kestrune.Sim.Engine;
+using Kestrune.Sim.Tests.Engine;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Tests.Behaviour.Soldiers;
+
+public class AssaultTests
+{
+    private readonly Village _village = new();
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(5, 0, 4)]
+    [InlineData(2, 1, 0)]
+    [InlineData(3, 2, 3)]
+    [InlineData(4, 3, 0)]
+    [InlineData(5, 3, 4)]
+    public void Soldiers_attack_a_building_unasked_only_at_good_odds_and_four_at_most(
+        int soldiers, int defenders, int attackers)
+    {
+        _village.Place(StructureKind.Watchtower, 17, 2);
+        _village.Place(StructureKind.WarTent, 10, 4);
+        var warriors = _village.Add(soldiers, UnitKind.Warrior, 7, 3);
+        warriors[^1].PlaceAt(new Tile(8, 5));
+        for (int i = 0; i < defenders; i++) _village.AddDummy(UnitKind.Ram, 14, 4 + i);
+        _village.World.Vision.Refresh();
+
+        _village.Run(3);
+
+        Assert.Equal(attackers, warriors.Count(warrior => warrior.HasTargetTile));
+        Assert.Equal(attackers == 0 ? [Simulation.TooFewLine] : [], _village.Said);
+    }
+
+    [Fact]
+    public void An_attacker_deals_with_whoever_comes_near_then_razes_the_building_and_stands_down()
+    {
+        var warrior = _village.Add(UnitKind.Warrior, 10, 10);
+        var den = _village.Place(StructureKind.Den, 20, 10);
+        var ram = _village.AddDummy(UnitKind.Ram, 15, 13);
+        ram.Hp = 1;
+
+        _village.Order(Command.AttackTile([warrior.Id], den));
+        _village.RunUntil(() => !_village.World.StructureAt(den).Exists);
+        _village.Run(1);
+
+        Assert.Equal((false, false), (ram.Alive, warrior.HasTargetTile));
+    }
+
+    [Theory]
+    [InlineData(StructureKind.Den, "No way through to the den.")]
+    [InlineData(StructureKind.WarTent, "No way through to the camp.")]
+    public void An_attack_with_no_way_through_is_given_up(StructureKind kind, string report)
+    {
+        var warrior = _village.Add(UnitKind.Warrior, 10, 10);
+        _village.Paint(Terrain.Water, 15, 0, 15, 19);
+
+        _village.Order(Command.AttackTile([warrior.Id], _village.Place(kind, 20, 10)));
+        _village.Run(50);
+
+        Assert.Equal([report], _village.Said);
+    }
+
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(21, true)]
+    public void Dusk_halts_a_long_march_until_dawn(int goalX, bool camps)
+    {
+        var warrior = _village.Add(UnitKind.Warrior, 10, 10);
+        var goal = new Tile(goalX, 10);
+        _village.Order(Command.Move([warrior.Id], goal));
+
+        _village.EndPhase();
+        _village.Run(200);
+        Assert.Equal(camps ? new Tile(10, 10) : goal, warrior.TileOf);
+
+        _village.EndPhase();
+        _village.RunUntil(() => warrior.TileOf == goal);
+    }
+
+    [Fact]
+    public void A_camped_soldier_fights_what_comes_near_and_goes_back_to_its_camp()
+    {
+        var warrior = _village.Add(UnitKind.Warrior, 10, 10);
+        _village.Order(Command.Move([warrior.Id], new Tile(28, 10)));
+        _village.EndPhase();
+        var ram = _village.AddDummy(UnitKind.Ram, 10, 14);
+        ram.Hp = 1;
+
+        _village.Run(100);
+
+        Assert.Equal((false, new Tile(10, 10)), (ram.Alive, warrior.TileOf));
+    }
+}
