@@ -16,8 +16,6 @@ public static class StructureTraits
         /// <summary>One of the player's that is still to be finished.</summary>
         public bool IsOurSite => structure.IsOurs && !structure.Built;
 
-        public Team Owner => structure.Wild ? Team.Wild : structure.Raider ? Team.Raiders : Team.Dwarves;
-
         /// <summary>A finished farm or pier.</summary>
         public bool IsTended => structure.Built && Balance.Tended(structure.Kind);
 
