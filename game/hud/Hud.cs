@@ -30,29 +30,13 @@ public sealed class Hud
     public Hud(GameController game)
     {
         _game = game;
-        var art = game.View.Art;
         Screen = new HudScreen(game.Services, game.App.UiPreferences);
-        Kit = new WidgetKit(game.App.Skin, name => art?.Named(name), game.Audio.Tap);
+        var kit = new WidgetKit(game.App.Skin, name => game.View.Art?.Named(name), game.Audio.Tap);
         _tint = WidgetKit.MakeImage(Screen.Layer(HudLayer.Tint), "NightTint", Color.Clear, blocks: false);
         _tint.Stretch();
-
-        var head = Icons.PeopleIcon(game.Race, (sheet, cell) => art?.Cell(sheet, cell));
-        _panels = new HudPanels
-        {
-            Feed = new FeedPanel(game, Kit, Screen.Layer(HudLayer.Feed)),
-            Top = new TopBar(game, Kit, Screen.Layer(HudLayer.Top), head),
-            Build = new BuildMenu(game, Kit, Screen.Layer(HudLayer.Bottom), Icons),
-            Card = new ContextCard(game, Kit, Screen.Layer(HudLayer.Bottom)),
-            Groups = new GroupChips(game, Kit, Screen),
-            Hint = new HintLine(game, Kit, Screen.Layer(HudLayer.Hint)),
-            Orders = new OrdersList(game, Kit, Screen.Layer(HudLayer.Orders)),
-            DawnBar = new DawnBar(game, Kit, Screen.Layer(HudLayer.Dawn)),
-            DawnCard = new DawnCard(game, Kit, Screen.Layer(HudLayer.Dawn)),
-            Banner = new UpdateBanner(game, Kit, Screen.Layer(HudLayer.Updates)),
-            Download = new UpdateProgress(game, Kit, Screen.Layer(HudLayer.Updates)),
-        };
-        Menus = new MenuScreens(game, Kit, Screen);
-        _modals = [Menus, new UpdateCard(game.Updater, Kit, Screen.Layer(HudLayer.UpdateOverlay))];
+        _panels = BuildPanels(game, kit);
+        Menus = new MenuScreens(game, kit, Screen);
+        _modals = [Menus, new UpdateCard(game.Updater, kit, Screen.Layer(HudLayer.UpdateOverlay))];
 
         _layout = new ScreenLayout(Screen, _panels);
         _upkeep = new CardUpkeep(game);
@@ -61,44 +45,61 @@ public sealed class Hud
     }
 
     public HudScreen Screen { get; }
-    public WidgetKit Kit { get; }
     public MenuScreens Menus { get; }
-    public IconTrim Icons { get; } = new();
-    public HudState State { get; private set; }
 
     private Color Tint =>
         _game.TitleOpen || _game.DawnOpen || _game.Lights.Active ? Color.Clear : DayNight.Tint(_game.World);
 
     public void Update()
     {
-        State = HudState.Of(_game);
+        var state = HudState.Of(_game);
         Screen.ApplyScale();
         _tint.Color = Tint;
-        _upkeep.Update(State);
+        _upkeep.Update(state);
 
-        RefreshPanels();
+        RefreshPanels(state);
         foreach (var modal in _modals) modal.Refresh();
 
-        _layout.Relayout(State);
+        _layout.Relayout(state);
         foreach (var modal in _modals) modal.Layout(Screen.Size);
 
-        _reveal.Update(State);
+        _reveal.Update(state);
         _planFit.Update();
     }
 
-    private void RefreshPanels()
+    private HudPanels BuildPanels(GameController game, WidgetKit kit)
+    {
+        var icons = new IconTrim();
+        var head = icons.PeopleIcon(game.Race, (sheet, cell) => game.View.Art?.Cell(sheet, cell));
+        return new HudPanels
+        {
+            Feed = new FeedPanel(game, kit, Screen.Layer(HudLayer.Feed)),
+            Top = new TopBar(game, kit, Screen.Layer(HudLayer.Top), head),
+            Build = new BuildMenu(game, kit, Screen.Layer(HudLayer.Bottom), icons),
+            Card = new ContextCard(game, kit, Screen.Layer(HudLayer.Bottom)),
+            Groups = new GroupChips(game, kit, Screen),
+            Hint = new HintLine(game, kit, Screen.Layer(HudLayer.Hint)),
+            Orders = new OrdersList(game, kit, Screen.Layer(HudLayer.Orders)),
+            DawnBar = new DawnBar(game, kit, Screen.Layer(HudLayer.Dawn)),
+            DawnCard = new DawnCard(game, kit, Screen.Layer(HudLayer.Dawn)),
+            Banner = new UpdateBanner(game, kit, Screen.Layer(HudLayer.Updates)),
+            Download = new UpdateProgress(game, kit, Screen.Layer(HudLayer.Updates)),
+        };
+    }
+
+    private void RefreshPanels(in HudState state)
     {
         var (card, build) = (_panels.Card, _panels.Build);
         _panels.Top.Refresh();
-        build.Refresh(State);
-        string advice = card.Refresh(State);
-        card.SetSmallPrint(_panels.Hint.Refresh(State, advice, build.CategoryOpen, cardHasRoom: !card.IsStrip));
-        _panels.Groups.Refresh(State);
+        build.Refresh(state);
+        string advice = card.Refresh(state);
+        card.SetSmallPrint(_panels.Hint.Refresh(state, advice, build.CategoryOpen, cardHasRoom: !card.IsStrip));
+        _panels.Groups.Refresh(state);
         _panels.DawnBar.Refresh();
         _panels.DawnCard.Refresh();
-        _panels.Orders.Refresh(State, Screen.PhoneSized);
+        _panels.Orders.Refresh(state, Screen.PhoneSized);
         _panels.Banner.Refresh();
         _panels.Download.Refresh();
-        _panels.Feed.Refresh(shown: State.MapInView && !UpdateBanner.UpdateLineShows(_game.Updater));
+        _panels.Feed.Refresh(shown: state.MapInView && !UpdateBanner.UpdateLineShows(_game.Updater));
     }
 }

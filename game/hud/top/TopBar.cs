@@ -18,6 +18,7 @@ internal sealed class TopBar
 
     private readonly GameController _game;
     private readonly Stocks _stocks;
+    private readonly float _width;
     private readonly UiText _status;
     private readonly FoodCard _foodCard;
     private readonly Btn _pause, _speed, _menu;
@@ -41,12 +42,11 @@ internal sealed class TopBar
         _menu = kit.MakeButton(layer, "Menu", "Menu", () => game.MenuOpen = !game.MenuOpen);
         _pause.Width = Fitting("Pause", UiScale.Body, HudLayout.Tap);
         _menu.Width = Fitting("Menu", UiScale.Body, HudLayout.Tap);
-        ResourcesWidth = Fitting(UsualStatus, UiScale.Caption, _stocks.Width);
+        _width = Fitting(UsualStatus, UiScale.Caption, _stocks.Width);
         layer.Active = !game.TitleOpen;
     }
 
     public UiNode Panel { get; }
-    public float ResourcesWidth { get; }
 
     public void Refresh()
     {
@@ -60,7 +60,7 @@ internal sealed class TopBar
     }
 
     public HudLayout.Frame FrameFor(Vector2 room, bool planning) =>
-        HudLayout.Layout(room, ResourcesWidth, _pause.Width, _speed.Width, _menu.Width, planning);
+        HudLayout.Layout(room, _width, _pause.Width, _speed.Width, _menu.Width, planning);
 
     /// <summary>Places the bar and returns how far down it reaches, food card and all.</summary>
     public float Layout(in HudLayout.Frame frame)
