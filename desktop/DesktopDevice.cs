@@ -7,6 +7,7 @@ internal sealed class DesktopDevice : IDevice
 {
     public bool IsMobile => false;
     public bool IsBatchMode => false;
+    public int TickCount => Environment.TickCount;
 
 #if DEBUG
     public bool IsDebugBuild => true;

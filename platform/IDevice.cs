@@ -11,6 +11,9 @@ public interface IDevice
 
     bool IsDebugBuild { get; }
 
+    /// <summary>The system's count of milliseconds, which differs from one launch to the next.</summary>
+    int TickCount { get; }
+
     /// <summary>One short buzz, where the device can give one.</summary>
     void Vibrate();
 }

@@ -44,7 +44,7 @@ internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, O
     public void NewGame(GameSettings settings)
     {
         app.Preferences.LastSettings = settings;
-        NewGame((uint)(Environment.TickCount & int.MaxValue), settings);
+        NewGame((uint)(app.Services.Device.TickCount & int.MaxValue), settings);
     }
 
     public void NewGame(uint nextSeed, GameSettings? settings)

@@ -38,9 +38,9 @@ public sealed class JourneyTests : IDisposable
     private void PlanWallsAndAHome()
     {
         Press("Build", "Housing", "Home");
-        _run.Click(_run.FreeLot(StructureKind.Barracks).Offset(1, 1));
+        _run.Click(Nearest(cell => Free(cell) && _run.Sim.CanBuild(cell, StructureKind.Home)));
         Press("Confirm", "Build", "Defence", "Wood wall");
-        var wall = _run.FreeLot(StructureKind.Home);
+        var wall = Nearest(cell => Free(cell) && Free(cell.Offset(1, 0)));
         _run.Drag(wall, wall.Offset(1, 0));
         Press("Confirm");
         Assert.True(_run.Host.Shows("3 plans"));
@@ -70,6 +70,10 @@ public sealed class JourneyTests : IDisposable
             _run.Host.StepBy(GameController.TickSeconds);
         }
     }
+
+    // A press on a unit would select it instead of planning there.
+    private bool Free(Tile cell) =>
+        _run.Sim.CanBuild(cell, StructureKind.WoodWall) && _run.Ours.All(unit => unit.TileOf.Manhattan(cell) > 2);
 
     private Tile Nearest(Func<Tile, bool> test) => World.Bounds.Where(test).MinBy(cell => cell.Manhattan(World.Hearth));
 
