@@ -26,7 +26,7 @@ internal sealed class Foreground
     {
         var (sim, scene, time) = (game.Sim, game.Services.Scene, game.Services.Time);
         bool sheets = art is not null;
-        var brush = new Brush(scene);
+        var brush = new Brush(scene, new MarkArt(art));
         var wardrobe = new Wardrobe(sim, art);
         var painter = new UnitPainter(sim, art, wardrobe, brush, time, game.Selection);
 

@@ -5,7 +5,7 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.View.Effects;
 
-/// <summary>Rings, bells, bolts and sparks. They live by the frame clock, so they play on while the match stands.</summary>
+/// <summary>Rings, bells, bolts and sparks. They live by the frame clock, and play on while the match stands.</summary>
 internal sealed class Flourishes(Brush brush, FrameTime time)
 {
     private const float RingSeconds = 0.7f;
@@ -53,11 +53,11 @@ internal sealed class Flourishes(Brush brush, FrameTime time)
         switch (flourish.Shape)
         {
             case Shape.Ring:
-                brush.Ring(at, new(0.5f + 1.1f * progress), MarkOrder.Effect, color.Faded(left));
+                brush.Stamp(brush.Marks.Ripple, at, 0.5f + 1.1f * progress, MarkOrder.Effect, color.Faded(left));
                 break;
             case Shape.Bell:
                 var fading = color.Faded(1f - progress * progress);
-                brush.Sign("bell", at.Raised(0.35f + 0.25f * progress), 0.6f, MarkOrder.Effect, fading);
+                brush.Stamp(brush.Marks.Bell, at.Raised(0.35f + 0.25f * progress), 0.6f, MarkOrder.Effect, fading);
                 break;
             case Shape.Bolt:
                 DrawBolt(flourish.From, at, progress);
@@ -73,7 +73,7 @@ internal sealed class Flourishes(Brush brush, FrameTime time)
         var head = Vector2.Lerp(from, to, progress);
         var tail = Vector2.Lerp(from, to, MathF.Max(0f, progress - BoltTrail));
         var size = new Vector2(MathF.Max(0.15f, Vector2.Distance(head, tail)), 0.08f);
-        brush.Streak((head + tail) / 2f, to - from, size, MarkOrder.Effect, BoltColor);
+        brush.Streak(brush.Marks.Bolt, (head + tail) / 2f, to - from, size, MarkOrder.Effect, BoltColor);
     }
 
     private readonly record struct Flourish(Shape Shape, Vector2 At, Color Color, float Start, float Life)

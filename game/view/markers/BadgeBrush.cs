@@ -17,12 +17,13 @@ internal sealed class BadgeBrush(Services services, Brush brush)
     public float Size => MathF.Max(
         LeastSize, UiUnits * _preferences.FactorFor(services.Screen) / services.Scene.Camera.PixelsPerUnit);
 
-    public void Pip(Vector2 centre, Color color) => brush.Sign("pip", centre, 1.3f * Size, MarkOrder.BadgePip, color);
+    public void Pip(Vector2 centre, Color color) =>
+        brush.Stamp(brush.Marks.Pip, centre, 1.3f * Size, MarkOrder.BadgePip, color);
 
     public void Number(int number, Vector2 centre)
     {
-        float digit = 0.8f * Size;
-        if (number < 10) brush.Digit(number, centre, digit, MarkOrder.BadgeDigit, Color.White);
-        else brush.TwoDigits(number, centre, 0.38f * digit, 0.85f * digit, MarkOrder.BadgeDigit, Color.White);
+        var (digits, size) = (brush.Marks.Counts, 0.8f * Size);
+        if (number < 10) brush.Stamp(digits[number], centre, size, MarkOrder.BadgeDigit, Color.White);
+        else brush.TwoDigits(digits, number, centre, 0.38f * size, 0.85f * size, MarkOrder.BadgeDigit, Color.White);
     }
 }

@@ -27,7 +27,8 @@ internal sealed class CursorSquares(Brush brush)
 
     public void Draw()
     {
-        foreach (var (centre, state) in _squares) brush.Square(centre, Side, MarkOrder.Cursor, ColorOf(state));
+        foreach (var (centre, state) in _squares)
+            brush.Stamp(brush.Marks.Tile, centre, Side, MarkOrder.Cursor, ColorOf(state));
     }
 
     private static Color ColorOf(CursorState state) => state switch

@@ -23,7 +23,7 @@ internal sealed class FormationGhost(Brush brush, FrameTime time)
         float left = (_until - time.UnscaledNow) / GhostSeconds;
         if (left <= 0f) return;
 
-        foreach (var slot in _slots)
-            brush.Square(slot.Centre, 0.7f, MarkOrder.FormationGhost, MarkColors.SlotBlue.WithAlpha(0.45f * left));
+        var color = MarkColors.SlotBlue.WithAlpha(0.45f * left);
+        foreach (var slot in _slots) brush.Stamp(brush.Marks.Tile, slot.Centre, 0.7f, MarkOrder.FormationGhost, color);
     }
 }

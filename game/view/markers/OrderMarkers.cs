@@ -62,19 +62,19 @@ internal sealed class OrderMarkers(GameController game, MarkerList markers, Brus
             case MarkerKind.Build:
                 var ghost = TileArt.Structure(marker.Structure, built: true, gateOpen: false, farmStage: 1);
                 brush.Stamp(ghost, centre, 1f, MarkOrder.OrderGround, white.Faded(0.55f));
-                brush.Ring(centre, Vector2.One, MarkOrder.OrderSign, white.Faded(0.7f));
+                brush.Stamp(brush.Marks.Ring, centre, 1f, MarkOrder.OrderSign, white.Faded(0.7f));
                 break;
             case MarkerKind.Demolish:
-                brush.Sign("cross", centre, 1f, MarkOrder.OrderSign, tint);
+                brush.Stamp(brush.Marks.Cross, centre, 1f, MarkOrder.OrderSign, tint);
                 break;
             case MarkerKind.Flag:
-                brush.Sign("flag", centre + FlagOffset, 0.8f, MarkOrder.OrderSign, white);
+                brush.Stamp(brush.Marks.Flag, centre + FlagOffset, 0.8f, MarkOrder.OrderSign, white);
                 break;
             case MarkerKind.Attack or MarkerKind.Gather or MarkerKind.Gate:
-                brush.Ring(centre, new(0.9f), MarkOrder.OrderSign, tint.Faded(0.9f));
+                brush.Stamp(brush.Marks.Ring, centre, 0.9f, MarkOrder.OrderSign, tint.Faded(0.9f));
                 break;
             case MarkerKind.Slot or MarkerKind.AttackSlot:
-                brush.Square(centre, 0.7f, MarkOrder.OrderGround, tint.Faded(0.45f));
+                brush.Stamp(brush.Marks.Tile, centre, 0.7f, MarkOrder.OrderGround, tint.Faded(0.45f));
                 break;
             case MarkerKind.Stop or MarkerKind.Release:
                 brush.Diamond(centre.Raised(0.85f), 0.25f, MarkOrder.OrderSign, tint);
@@ -84,11 +84,12 @@ internal sealed class OrderMarkers(GameController game, MarkerList markers, Brus
 
     private void DrawNumber(in Marker marker, Color color)
     {
-        var centre = marker.At.Centre + NumberOffset;
-        if (marker.Badge < 10) brush.Digit(marker.Badge, centre, 0.34f, MarkOrder.OrderNumber, color);
-        else brush.TwoDigits(marker.Badge, centre, spread: 0.15f, size: 0.3f, MarkOrder.OrderNumber, color);
+        var (digits, centre) = (brush.Marks.Digits, marker.At.Centre + NumberOffset);
+        if (marker.Badge < 10) brush.Stamp(digits[marker.Badge], centre, 0.34f, MarkOrder.OrderNumber, color);
+        else brush.TwoDigits(digits, marker.Badge, centre, spread: 0.15f, size: 0.3f, MarkOrder.OrderNumber, color);
 
-        if (marker.NoPath) brush.Sign("nopath", marker.At.Centre + NoPathOffset, 0.3f, MarkOrder.NoPath, color);
+        if (marker.NoPath)
+            brush.Stamp(brush.Marks.NoPath, marker.At.Centre + NoPathOffset, 0.3f, MarkOrder.NoPath, color);
     }
 
     private void DrawRoute(in Marker marker, Color color)
@@ -110,6 +111,6 @@ internal sealed class OrderMarkers(GameController game, MarkerList markers, Brus
         int count = Math.Max(1, (int)MathF.Round(length / DotPitch));
         float gaps = length < OneStep ? count + 1 : count;
         for (int i = 1; i <= count; i++)
-            brush.Square(Vector2.Lerp(from.Centre, to.Centre, i / gaps), size, MarkOrder.Route, color);
+            brush.Stamp(brush.Marks.Dot, Vector2.Lerp(from.Centre, to.Centre, i / gaps), size, MarkOrder.Route, color);
     }
 }

@@ -40,6 +40,6 @@ internal sealed class PostReach(World world, List<int> selection, Brush brush)
 
     private void Dot(int x, int y, Color color)
     {
-        if (world.InBounds(x, y)) brush.Square(new Tile(x, y).Centre, 0.16f, MarkOrder.Reach, color);
+        if (world.InBounds(x, y)) brush.Stamp(brush.Marks.Dot, new Tile(x, y).Centre, 0.16f, MarkOrder.Reach, color);
     }
 }

@@ -14,6 +14,9 @@ internal sealed class QueueBadges(
     private const int LargestNumber = 9;
     private const float EdgePixels = 8f;
 
+    /// <summary>A body's cell is cut close. Measured in a frame of this height, every kind keeps its stature.</summary>
+    private const float BodyFrame = 1.75f;
+
     // In badge sizes.
     private const float IconHeight = 1.7f;
     private static readonly Vector2 PipFromRoof = new(0.6f, 0.2f);
@@ -65,7 +68,9 @@ internal sealed class QueueBadges(
 
     private void DrawIcon(UnitKind kind, Vector2 feet)
     {
-        if (art?.Cell(ArtCatalog.Sheet(game.Race, kind), SpriteClips.IdleCell) is { } icon)
-            brush.Stamp(icon, feet, IconHeight * badges.Size / icon.Bounds.Height, MarkOrder.BadgeIcon, Color.White);
+        if (art?.Cell(ArtCatalog.Sheet(game.Race, kind), SpriteClips.IdleCell) is not { } icon) return;
+
+        float scale = IconHeight * badges.Size / MathF.Max(icon.Bounds.Height, BodyFrame);
+        brush.Stamp(icon, feet, scale, MarkOrder.BadgeIcon, Color.White);
     }
 }

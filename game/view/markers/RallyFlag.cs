@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrune.Game.View.Art;
 using Kestrune.Platform.Graphics;
 using Kestrune.Sim.Worlds;
 
@@ -23,10 +24,11 @@ internal sealed class RallyFlag(Brush brush)
         if (_cells is not var (rally, building)) return;
 
         brush.Box(rally.At(0.5f, 0.6f), new(0.07f, 0.9f), MarkOrder.RallyPole, PoleColor);
-        brush.Box(rally.At(0.7f, 0.87f), new(0.38f, 0.28f), MarkOrder.RallyCloth, RallyColor);
+        brush.Stamp(brush.Marks.Pennant, rally.At(0.7f, 0.87f), new Vector2(0.38f, 0.28f), MarkOrder.RallyCloth, RallyColor);
 
         var span = rally.Centre - building.Centre;
         var size = new Vector2(span.Length(), LineThickness);
-        brush.Streak(building.Centre + span / 2f, span, size, MarkOrder.RallyLine, RallyColor.WithAlpha(0.45f));
+        var middle = building.Centre + span / 2f;
+        brush.Streak(TileArt.White, middle, span, size, MarkOrder.RallyLine, RallyColor.WithAlpha(0.45f));
     }
 }

@@ -17,7 +17,7 @@ internal sealed class BuildingSigns(Simulation sim, bool sheets, Brush brush, Fr
         if (building.Hp < building.MaxHp) DrawHealth(anchor, building);
 
         if (building.Kind == StructureKind.Farm && sim.FarmerOf(anchor) is null)
-            brush.Sign("nofarmer", anchor.At(0.5f, 0.72f), 0.6f, MarkOrder.FarmSign, Color.White);
+            brush.Stamp(brush.Marks.NoFarmer, anchor.At(0.5f, 0.72f), 0.6f, MarkOrder.FarmSign, Color.White);
         else if (building.Kind == StructureKind.Tower && sim.Inside(anchor) <= 0)
             DrawVacancy(anchor);
     }
@@ -25,7 +25,7 @@ internal sealed class BuildingSigns(Simulation sim, bool sheets, Brush brush, Fr
     private void DrawVacancy(Tile tower)
     {
         var color = Color.White.WithAlpha(Pulse.Of(time.Now, rate: 3f, depth: 0.25f));
-        brush.Sign("vacant", tower.At(0.5f, sheets ? 0.9f : 0.7f), 0.5f, MarkOrder.TowerMark, color);
+        brush.Stamp(brush.Marks.Vacant, tower.At(0.5f, sheets ? 0.9f : 0.7f), 0.5f, MarkOrder.TowerMark, color);
     }
 
     private void DrawHealth(Tile anchor, in Structure building)

@@ -38,12 +38,12 @@ internal sealed class SelectionMarks(GameController game, bool sheets, Brush bru
         var centre = _world.AnchorOf(cell).At(0.5f * building.SizeW, 0.35f * building.SizeH);
         var size = new Vector2(1.5f * building.SizeW, 1.1f * building.SizeH);
         var color = InspectColor.WithAlpha(Pulse.Of(_time.UnscaledNow, PulseRate, depth: 0.25f));
-        brush.Ring(centre, size, MarkOrder.InspectMark, color);
+        brush.Stamp(brush.Marks.Frame, centre, size, MarkOrder.InspectMark, color);
     }
 
     private void DrawJobMark(Tile cell, Color color)
     {
-        var size = new Vector2(1.15f * Pulse.Of(_time.Now, PulseRate, depth: 0.15f));
-        brush.Ring(cell.Centre, size, sheets ? MarkOrder.JobMark : MarkOrder.CodeJobMark, color);
+        float size = 1.15f * Pulse.Of(_time.Now, PulseRate, depth: 0.15f);
+        brush.Stamp(brush.Marks.Ring, cell.Centre, size, sheets ? MarkOrder.JobMark : MarkOrder.CodeJobMark, color);
     }
 }

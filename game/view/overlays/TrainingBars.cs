@@ -32,7 +32,7 @@ internal sealed class TrainingBars(Simulation sim, FogView fog, ArtCatalog? art,
         DrawIcon(race, kind, row + IconOffset);
         brush.Bar(row + BarOffset, Shape, fill, MarkOrder.TrainingBar, Blue);
         for (int i = 0; i < TrainingBar.Waiting(building.Queue); i++)
-            brush.Square(row + PipsOffset + new Vector2(PipPitch * i, 0f), 0.08f, MarkOrder.TrainingPip, Blue);
+            brush.Box(row + PipsOffset + new Vector2(PipPitch * i, 0f), new(0.08f), MarkOrder.TrainingPip, Blue);
     }
 
     private float RowHeight(in Structure building) =>

@@ -68,8 +68,11 @@ internal sealed class UnitPainter(
         : view.Sheet is not null && Balance.Flies(view.Unit) ? SortOrder.Flying
         : SortOrder.World;
 
-    private void DrawRing(UnitView view, Vector2 centre) => brush.Ring(
-        centre, new(RingSize), view.Sheet is null ? MarkOrder.CodeSelectionRing : MarkOrder.SelectionRing, WorldView.SelectArm);
+    private void DrawRing(UnitView view, Vector2 centre)
+    {
+        int order = view.Sheet is null ? MarkOrder.CodeSelectionRing : MarkOrder.SelectionRing;
+        brush.Stamp(brush.Marks.Halo, centre, RingSize, order, WorldView.SelectArm);
+    }
 
     private void DrawHealth(UnitView view, Vector2 root)
     {

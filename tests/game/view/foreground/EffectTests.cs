@@ -12,7 +12,7 @@ public class EffectTests
     [Theory]
     [InlineData(ArtMode.Sheets, UnitKind.Brute, false, "fx_club_dust_00")]
     [InlineData(ArtMode.Sheets, UnitKind.Ram, false, "fx_ram_dust_00")]
-    [InlineData(ArtMode.Sheets, UnitKind.GoblinArcher, true, "fx_hammer_spark_00", "white")]
+    [InlineData(ArtMode.Sheets, UnitKind.GoblinArcher, true, "fx_hammer_spark_00", "mark_bolt")]
     [InlineData(ArtMode.Code, UnitKind.Brute, false, "white")]
     public void A_strike_shows_for_a_moment(ArtMode mode, UnitKind kind, bool ranged, params string[] pictures)
     {
@@ -68,7 +68,7 @@ public class EffectTests
         Strike(stage, stage.Add(UnitKind.Crossbow), new Tile(5, 9), ranged: true);
         stage.Wait(0.08);
 
-        var bolt = Assert.Single(stage.Named("white"));
+        var bolt = Assert.Single(stage.Named("mark_bolt"));
         AssertNear(5.5f, 5.5f + 4 * 0.325f, bolt.Position);
         AssertNear(4 * 0.35f, 0.08f, bolt.Scale);
         Assert.Equal(90f, bolt.Rotation, 0.01f);
