@@ -22,11 +22,10 @@ internal sealed class Foreground
 
     /// <param name="art">Null when the world is code-drawn.</param>
     /// <param name="buildings">The layers that hold the buildings' pictures.</param>
-    public Foreground(GameController game, ArtCatalog? art, TileMap[] buildings)
+    public Foreground(GameController game, ArtCatalog? art, TileMap[] buildings, Brush brush)
     {
-        var (sim, scene, time) = (game.Sim, game.Services.Scene, game.Services.Time);
+        var (sim, time) = (game.Sim, game.Services.Time);
         bool sheets = art is not null;
-        var brush = new Brush(scene, new MarkArt(art));
         var wardrobe = new Wardrobe(sim, art);
         var painter = new UnitPainter(sim, art, wardrobe, brush, time, game.Selection);
 
@@ -43,7 +42,7 @@ internal sealed class Foreground
         Ghost = new FormationGhost(brush, time);
         Cursor = new CursorSquares(brush);
         Rally = new RallyFlag(brush);
-        Box = new SelectionBox(brush, scene.Camera);
+        Box = new SelectionBox(brush, game.Services.Scene.Camera);
     }
 
     public Flourishes Flourishes { get; }

@@ -23,9 +23,10 @@ public sealed class WorldView
     public WorldView(GameController game)
     {
         Art = LoadArt(game);
+        var brush = new Brush(game.Services.Scene, new MarkArt(Art));
         _ground = new GroundPass(game.Services.Scene, game.Sim, game.Fog, Art);
-        _fog = new FogPass(game.Services.Scene, game.World, game.Fog);
-        _foreground = new Foreground(game, Art, _ground.Buildings);
+        _fog = new FogPass(game.Services.Scene, game.World, game.Fog, brush);
+        _foreground = new Foreground(game, Art, _ground.Buildings, brush);
     }
 
     /// <summary>The sprite sheets; null when the world is drawn in code, by choice or for want of them.</summary>

@@ -6,12 +6,11 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Game.View.Ground;
 
 /// <summary>Lays the fog over the map: one texel to a cell, which stretching blurs into soft edges.</summary>
-internal sealed class FogPass(Scene scene, World world, FogView fog)
+internal sealed class FogPass(Scene scene, World world, FogView fog, Brush brush)
 {
     /// <summary>Further than any picture reaches beyond its cell.</summary>
     private const float Overhang = 6;
 
-    private readonly Brush _brush = new(scene);
 
     private readonly Sprite _veil =
         new(new Texture(world.Width, world.Height), pivot: Vector2.Zero, pixelsPerUnit: 1) { Name = "fog" };
@@ -33,8 +32,8 @@ internal sealed class FogPass(Scene scene, World world, FogView fog)
         var reach = (size + new Vector2(Overhang)) / 2;
         for (int side = -1; side <= 1; side += 2)
         {
-            _brush.Box(size / 2 + new Vector2(side * reach.X, 0), size with { X = Overhang }, SortOrder.Fog, backdrop);
-            _brush.Box(size / 2 + new Vector2(0, side * reach.Y), new(4 * reach.X, Overhang), SortOrder.Fog, backdrop);
+            brush.Box(size / 2 + new Vector2(side * reach.X, 0), size with { X = Overhang }, SortOrder.Fog, backdrop);
+            brush.Box(size / 2 + new Vector2(0, side * reach.Y), new(4 * reach.X, Overhang), SortOrder.Fog, backdrop);
         }
     }
 

@@ -28,7 +28,7 @@ internal sealed class UnitAnimator(Simulation sim, ArtCatalog art, Wardrobe ward
         var unit = view.Unit;
         var state = ApparentState(view);
         var usual = SpriteClips.Clip(unit.Kind, state, unit.Laden, unit.Exploring, sim.AtWork(unit));
-        var (sheet, clip) = (state == unit.State ? Farming(unit, own, usual) : null) ?? (own, usual);
+        var (sheet, clip) = Farming(unit, own, usual) ?? (own, usual);
         view.Play(sheet, Playable(Peculiar(unit, clip), sheet, state), _world.Tick);
 
         // The sheaf is painted into its clip.
@@ -38,7 +38,7 @@ internal sealed class UnitAnimator(Simulation sim, ArtCatalog art, Wardrobe ward
     private static bool Travels(UnitState state) =>
         state is UnitState.Moving or UnitState.Returning or UnitState.GoingHome or UnitState.Fleeing;
 
-    /// <summary>A soldier is attacking all through the chase, and a farmer farming on the way across the field.</summary>
+    /// <summary>A soldier is attacking all through the chase, and idle while jostled aside, but is seen to walk.</summary>
     private static UnitState ApparentState(UnitView view) =>
         view.Striding && !Travels(view.Unit.State) ? UnitState.Moving : view.Unit.State;
 

@@ -124,6 +124,48 @@ public class UnitAnimationTests
         Assert.Empty(stage.Named("net_fx"));
     }
 
+    [Theory]
+    [InlineData(Race.Dwarves)]
+    [InlineData(Race.Goblins)]
+    [InlineData(Race.Humans)]
+    [InlineData(Race.Elves)]
+    [InlineData(Race.Undead)]
+    [InlineData(Race.Ratfolk)]
+    public void The_shipped_sheets_have_every_frame_of_a_race(Race race)
+    {
+        using var stage = new Stage(race: race);
+        AssertAnimated(stage, UnitKind.Worker, Team.Dwarves, UnitState.Gathering, UnitState.Returning);
+        AssertAnimated(stage, UnitKind.Scout, Team.Dwarves);
+        foreach (var kind in RaceCatalog.Of(race).Soldiers) AssertAnimated(stage, kind, Team.Dwarves);
+    }
+
+    [Theory]
+    [InlineData(Team.Wild, UnitKind.Wolf, UnitKind.Bear)]
+    [InlineData(Team.Raiders, UnitKind.Goblin, UnitKind.GoblinArcher, UnitKind.GoblinScout, UnitKind.Forager)]
+    [InlineData(Team.Raiders, UnitKind.Brute, UnitKind.Ram)]
+    public void The_shipped_sheets_have_every_frame_of_the_foes(Team team, params UnitKind[] kinds)
+    {
+        using var stage = new Stage();
+        foreach (var kind in kinds) AssertAnimated(stage, kind, team);
+    }
+
+    /// <summary>A missing frame would show as the idle cell, or as a code-drawn body.</summary>
+    private static void AssertAnimated(Stage stage, UnitKind kind, Team team, params UnitState[] chores)
+    {
+        var unit = stage.Add(kind, team: team);
+        foreach (var state in (UnitState[])[UnitState.Moving, UnitState.Fleeing, UnitState.Attacking, .. chores])
+        {
+            unit.State = state;
+            for (int i = 0; i < 24; i++, stage.World.Tick++)
+                Assert.Matches(@"^(?!.*idle)\w+_\d\d$", stage.Body().Sprite!.Name);
+        }
+
+        stage.Remove(unit);
+        stage.Draw();
+        stage.Wait(1);
+        Assert.EndsWith("death_07", stage.At(SortOrder.Under)[0].Sprite!.Name, StringComparison.Ordinal);
+    }
+
     private static Unit Farmer(Stage stage, StructureKind farm, UnitState state)
     {
         stage.Place(farm, 4, 5);
