@@ -23,6 +23,9 @@ internal sealed class MarkArt(ArtCatalog? art)
     /// <summary>Fills a cell.</summary>
     public Sprite Tile { get; } = Pick(art, "tile", "white");
 
+    /// <summary>Edges a tile with its full colour, which a wash alone loses on the sheets' bright grass.</summary>
+    public Sprite? TileRim { get; } = art?.Named("mark_ring");
+
     public Sprite Dot { get; } = Pick(art, "dot", "white");
     public Sprite Bolt { get; } = Pick(art, "bolt", "white");
     public Sprite Pennant { get; } = Pick(art, "pennant", "white");

@@ -28,7 +28,10 @@ internal sealed class CursorSquares(Brush brush)
     public void Draw()
     {
         foreach (var (centre, state) in _squares)
+        {
             brush.Stamp(brush.Marks.Tile, centre, Side, MarkOrder.Cursor, ColorOf(state));
+            brush.Stamp(brush.Marks.TileRim, centre, 1f, MarkOrder.Cursor, ColorOf(state).WithAlpha(1f));
+        }
     }
 
     private static Color ColorOf(CursorState state) => state switch

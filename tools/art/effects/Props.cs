@@ -41,11 +41,11 @@ internal sealed class Props : IPainter
     private static Cell Net(int frame) => new Cutout(pen =>
     {
         var flown = frame / (float)NetFlightFrames;
-        var (x, y) = (30 + 28 * flown, -38 + 30 * flown - 20 * MathF.Sin(MathF.PI * flown));
+        var (x, y) = (32 + 68 * flown, -38 + 44 * flown - 26 * MathF.Sin(MathF.PI * flown));
         var (width, height) = (7 + 14 * flown, 7 + 3 * flown);
         var net = Oval(x, y, width, height);
         if (frame == NetFlightFrames) pen.Stroke(Oval(x, y, width + 4, height + 3), Foam.Faded(0.6f), 1.5f);
-        pen.Stroke(Curve(20, -22, 28, y + 4, x - width, y), Linen, 1.2f);
+        pen.Stroke(Curve(20, -22, 20 + 25 * flown, y + 4, x - width, y), Linen, 1.2f);
         Tools.Mesh(pen, net, Linen);
         pen.Stroke(net, Leather, 1.4f);
         for (var turn = 0.3f; turn < MathF.Tau; turn += MathF.Tau / 6)

@@ -58,6 +58,7 @@ public class QueueBadgeTests
     {
         using var stage = Training(ArtMode.Code, queued: 1);
         stage.Game.Lights.Apply(on: false);
+        stage.Running.StartDay();
         stage.World.Phase = Phase.Night;
         stage.Running.Host.Step();
 
