@@ -26,8 +26,8 @@ internal sealed class Bursts(World world, ArtCatalog? art, Brush brush)
         {
             var (clip, at, start) = _playing[i];
             string cell = SpriteClips.Cell(clip, SpriteClips.Frame(world.Tick, start, clip));
-            if (world.Tick - start < SpriteClips.Duration(clip)) brush.Draw(new(art?.Named(cell), at, MarkOrder.Effect));
-            else _playing.RemoveAt(i);
+            if (world.Tick - start >= SpriteClips.Duration(clip)) _playing.RemoveAt(i);
+            else brush.Draw(new(art?.Named(cell), at, MarkOrder.Effect));
         }
     }
 

@@ -24,7 +24,8 @@ internal sealed class Flourishes(Brush brush, FrameTime time)
 
     private enum Shape { Ring, Bell, Bolt, Spark }
 
-    public void Ring(Tile cell, Color color) => _playing.Add(new(Shape.Ring, cell.Centre, color, time.Now, RingSeconds));
+    public void Ring(Tile cell, Color color) =>
+        _playing.Add(new(Shape.Ring, cell.Centre, color, time.Now, RingSeconds));
 
     public void Alarm(Tile cell)
     {

@@ -6,7 +6,7 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.View.Markers;
 
-/// <summary>Everything that shows the player's orders on the map, and tells the input which of it was pressed.</summary>
+/// <summary>Shows the player's orders on the map, and tells the input which of their marks was pressed.</summary>
 internal sealed class OrderLayer
 {
     private readonly MarkerList _list;

@@ -10,6 +10,7 @@ internal sealed class RallyFlag(Brush brush)
 {
     private const float LineThickness = 0.06f;
 
+    private static readonly Vector2 ClothSize = new(0.38f, 0.28f);
     private static readonly Color PoleColor = new(0.35f, 0.25f, 0.15f);
     private static readonly Color RallyColor = new(1f, 0.78f, 0.25f);
 
@@ -24,7 +25,7 @@ internal sealed class RallyFlag(Brush brush)
         if (_cells is not var (rally, building)) return;
 
         brush.Box(rally.At(0.5f, 0.6f), new(0.07f, 0.9f), MarkOrder.RallyPole, PoleColor);
-        brush.Stamp(brush.Marks.Pennant, rally.At(0.7f, 0.87f), new Vector2(0.38f, 0.28f), MarkOrder.RallyCloth, RallyColor);
+        brush.Stamp(brush.Marks.Pennant, rally.At(0.7f, 0.87f), ClothSize, MarkOrder.RallyCloth, RallyColor);
 
         var span = rally.Centre - building.Centre;
         var size = new Vector2(span.Length(), LineThickness);

@@ -38,7 +38,7 @@ internal sealed class UnitAnimator(Simulation sim, ArtCatalog art, Wardrobe ward
     private static bool Travels(UnitState state) =>
         state is UnitState.Moving or UnitState.Returning or UnitState.GoingHome or UnitState.Fleeing;
 
-    /// <summary>A soldier is attacking all through the chase, and idle while jostled aside, but is seen to walk.</summary>
+    /// <summary>A soldier is attacking all through a chase, and idle while jostled, but is seen to walk.</summary>
     private static UnitState ApparentState(UnitView view) =>
         view.Striding && !Travels(view.Unit.State) ? UnitState.Moving : view.Unit.State;
 

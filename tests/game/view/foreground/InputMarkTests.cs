@@ -1,7 +1,6 @@
 using Kestrune.Game.View;
 using Kestrune.Game.View.Markers;
 using Kestrune.Platform.Graphics;
-using Kestrune.Sim.Worlds;
 using static Kestrune.Game.Tests.View.Foreground.Stage;
 
 namespace Kestrune.Game.Tests.View.Foreground;

@@ -126,5 +126,6 @@ public class OrderMarkTests
     private static void Move(Stage stage, Unit unit, int x, int y) =>
         Assert.True(stage.Game.Order(Command.Move([unit.Id], new Tile(x, y))));
 
-    private static List<string> Names(Stage stage, int order) => stage.At(order).ConvertAll(drawn => drawn.Sprite!.Name);
+    private static List<string> Names(Stage stage, int order) =>
+        stage.At(order).ConvertAll(drawn => drawn.Sprite!.Name);
 }

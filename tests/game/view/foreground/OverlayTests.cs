@@ -113,7 +113,8 @@ public class OverlayTests
     [InlineData(1, 600, false, 0)]
     [InlineData(1, 0, true, 0)]
     [InlineData(0, 0, false, 0)]
-    public void A_watchtower_that_falls_damaged_leaves_rubble_for_a_while(int damage, int ticks, bool builtOver, int heaps)
+    public void A_watchtower_that_falls_damaged_leaves_rubble_for_a_while(
+        int damage, int ticks, bool builtOver, int heaps)
     {
         using var stage = new Stage();
         stage.Place(StructureKind.Watchtower).Hp -= damage;

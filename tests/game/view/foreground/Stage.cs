@@ -9,7 +9,7 @@ using Kestrune.TestSupport.Hosting;
 
 namespace Kestrune.Game.Tests.View.Foreground;
 
-/// <summary>A match whose clock stands, with the fog lifted and only the hall left, for a test to set a scene in.</summary>
+/// <summary>A match whose clock stands, levelled, emptied and clear of fog, for a test to set a scene in.</summary>
 internal sealed class Stage : IDisposable
 {
     private const float Tolerance = 0.002f;
