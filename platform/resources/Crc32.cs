@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Platform.Resources;
 
 /// <summary>The checksum that guards each chunk of a PNG.</summary>
@@ -7,10 +9,12 @@ internal static class Crc32
 
     private static readonly uint[] Remainders = [.. Enumerable.Range(0, 256).Select(value => Divide((uint)value))];
 
+    // Every sheet passes through here during start-up, too soon for the runtime to optimise it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static uint Of(ReadOnlySpan<byte> bytes)
     {
-        var crc = uint.MaxValue;
-        foreach (var next in bytes) crc = Remainders[(byte)(crc ^ next)] ^ (crc >> 8);
+        var (crc, remainders) = (uint.MaxValue, Remainders);
+        foreach (var next in bytes) crc = remainders[(byte)(crc ^ next)] ^ (crc >> 8);
         return ~crc;
     }
 
