@@ -6,7 +6,7 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.View;
 
-/// <summary>What the player may see, hear, tap and plan. Everyone asks here, so that nothing leaks through the fog.</summary>
+/// <summary>What the player may see, hear, tap and plan. All ask here, so nothing leaks through the fog.</summary>
 public sealed class FogView
 {
     public const Team Viewer = Team.Dwarves;
@@ -39,7 +39,7 @@ public sealed class FogView
 
     public bool InSight(Tile anchor, in Structure structure) => !Enabled || AnyCellVisible(anchor, structure);
 
-    public bool AnyCellVisible(Tile anchor, in Structure structure)
+    private bool AnyCellVisible(Tile anchor, in Structure structure)
     {
         foreach (var cell in structure.AreaFrom(anchor))
         {

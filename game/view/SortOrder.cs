@@ -1,6 +1,6 @@
 namespace Kestrune.Game.View;
 
-/// <summary>What is drawn over what in the world. Within one order, whatever stands further south is in front.</summary>
+/// <summary>What is drawn over what in the world. Within one order, what stands further south is in front.</summary>
 public static class SortOrder
 {
     public const int Terrain = 0;

@@ -36,7 +36,7 @@ public static class CliffArt
         return variant == 0 ? piece : $"{piece}_{(char)('a' + variant)}";
     }
 
-    /// <summary>A ramp's upper piece on the ramp itself, and its lower piece on the cell that it runs down to.</summary>
+    /// <summary>A ramp's upper piece on the ramp itself, and its lower piece on the cell it runs down to.</summary>
     public static string? Slope(World world, Tile cell)
     {
         if (world.RampAt(cell) != Elevation.NoRamp) return $"slope_{Letters[world.RampAt(cell)]}_u";

@@ -9,7 +9,7 @@ namespace Kestrune.Game.View.Art;
 /// </summary>
 public readonly record struct StructureLook(StructureKind Kind)
 {
-    /// <summary>Whose style it is built in. Raiders and animals use the generic cells, which are the Dwarves'.</summary>
+    /// <summary>Whose style it is built in. Raiders and animals use the generic cells, as Dwarves do.</summary>
     public Race Race { get; init; }
 
     public bool Rotated { get; init; }

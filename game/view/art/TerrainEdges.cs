@@ -14,7 +14,7 @@ public static class TerrainEdges
     /// <summary>The 47 masks that can be told apart, in the order of their pieces.</summary>
     private static readonly int[] BlobShapes = [.. Enumerable.Range(0, 256).Select(Reduced).Distinct().Order()];
 
-    /// <summary>Picks one of several looks for a cell, the same on every run. Each use shifts the cell its way.</summary>
+    /// <summary>Picks one of several looks for a cell, the same on every run. Each use shifts the cell.</summary>
     public static int Variant(Tile cell, int count)
     {
         if (count < 2) return 0;

@@ -5,7 +5,7 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.View.Ground;
 
-/// <summary>Keeps the tile maps in step with the land and what is built on it, painting only what has changed.</summary>
+/// <summary>Keeps the tile maps in step with the land and what is built on it, painting only what changed.</summary>
 internal sealed class GroundPass
 {
     private readonly World _world;

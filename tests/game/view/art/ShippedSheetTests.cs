@@ -1,3 +1,6 @@
+using Kestrune.Game.HeadsUp;
+using Kestrune.Game.HeadsUp.Building;
+using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Game.View.Art;
 using Kestrune.Game.View.Effects;
 using Kestrune.Game.View.Overlays;
@@ -5,6 +8,7 @@ using Kestrune.Game.View.Units;
 using Kestrune.Platform;
 using Kestrune.Platform.Resources;
 using Kestrune.Sim.Worlds;
+using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
 using static Kestrune.Sim.Worlds.StructureKind;
 
@@ -28,6 +32,7 @@ public class ShippedSheetTests
         [
             .. land.Concat(EffectCells()).Where(cell => _art.Named(cell) is null),
             .. RaceCatalog.Offered.SelectMany(MissingStructureCells),
+            .. MissingIcons(),
             .. RaceCatalog.Offered.SelectMany(race => MissingBodyCells(race, Team.Dwarves, Army(race))),
             .. MissingBodyCells(Race.Goblins, Team.Raiders, Foes),
         ];
@@ -116,6 +121,19 @@ public class ShippedSheetTests
         let own = RaceArt.Cell(race, cell) ?? cell
         where _art.Named(own) is null
         select own;
+
+    private List<string> MissingIcons()
+    {
+        using var run = RunningGame.AtTitle();
+        var kit = new WidgetKit(run.App.Skin, _art.Named, playTap: () => { });
+        return
+        [
+            .. from race in RaceCatalog.Offered
+               from kind in RaceCatalog.Of(race).Build.SelectMany(category => category.Items)
+               where new BuildingIcons(race, kit, new IconTrim()).Of(kind)!.PixelsPerUnit == TileArt.Px
+               select $"icon:{race}:{kind}",
+        ];
+    }
 
     private static string?[] StructureCells(StructureLook look) => look.Kind is Bridge or FishingPier
         ? [StructureArt.WaterPiece(look)]
