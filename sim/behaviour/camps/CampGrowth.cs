@@ -21,19 +21,7 @@ internal sealed class CampGrowth(Match match, CampLedger camps, CellQueries cell
     {
         foreach (int camp in camps.Standing())
         {
-            if (camps.CampSite(camp, out _)) continue;
-            var kind = NextCampBuilding(camp);
-            if (kind == StructureKind.None
-                || !camps[camp].Covers(Goods.PriceOf(kind))
-                || !FindCampLot(camp, kind, out var lot))
-            {
-                continue;
-            }
-
-            camps[camp] -= Goods.PriceOf(kind);
-            _world.PlaceStructure(lot, kind, built: false);
-            _world.StructureRef(lot).Camp = camp + 1;
-            match.Say($"The {camps.CampName(camp)} stakes out a {CampLedger.CampBuildingName(kind)}.");
+            if (!camps.CampSite(camp, out _)) StakeOut(camp, NextCampBuilding(camp));
         }
     }
 
@@ -52,6 +40,17 @@ internal sealed class CampGrowth(Match match, CampLedger camps, CellQueries cell
             scout.PostAt(post);
             scout.Exploring = true;
         }
+    }
+
+    private void StakeOut(int camp, StructureKind kind)
+    {
+        var price = Goods.PriceOf(kind);
+        if (kind == StructureKind.None || !camps[camp].Covers(price) || !FindCampLot(camp, kind, out var lot)) return;
+
+        camps[camp] -= price;
+        _world.PlaceStructure(lot, kind, built: false);
+        _world.StructureRef(lot).Camp = camp + 1;
+        match.Say($"The {camps.CampName(camp)} stakes out a {CampLedger.CampBuildingName(kind)}.");
     }
 
     /// <summary>Asked only of a camp with nothing under construction, so that all it has is built.</summary>

@@ -39,11 +39,9 @@ internal sealed class CampPlan
     private void BuyDefence(int guards, bool hasPalisade)
     {
         int guardsWanted = hasPalisade ? Balance.CampGuardsCap : Balance.CampGuardsGrowFirst;
-        if (guards < guardsWanted && Left.Food >= Balance.CampGrowThreshold)
-            PostsGuard = TryPay(new Goods(Food: Balance.CampGuardPrice));
-        else if (!hasPalisade
-            && guards >= guardsWanted
-            && Left.Wood >= Balance.CampPalisadePrice + Balance.CampPalisadeKeep)
+        if (guards < guardsWanted)
+            PostsGuard = Left.Food >= Balance.CampGrowThreshold && TryPay(new Goods(Food: Balance.CampGuardPrice));
+        else if (!hasPalisade && Left.Wood >= Balance.CampPalisadePrice + Balance.CampPalisadeKeep)
             RaisesPalisade = TryPay(new Goods(Wood: Balance.CampPalisadePrice));
     }
 

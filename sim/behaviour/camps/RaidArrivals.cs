@@ -31,8 +31,9 @@ internal sealed class RaidArrivals(Match match, CampLedger camps, RaidPlanner pl
     {
         if (_world.PendingSpawns.Count == 0 || --_world.SpawnTimer > 0) return;
         var (camp, kind, goal) = TakeNext();
-        _world.SpawnTimer = camps.Stands(camp) ? Balance.WaveSpawnGapTicks : 1;
-        if (!camps.Stands(camp)) return;
+        bool comes = camps.Stands(camp);
+        _world.SpawnTimer = comes ? Balance.WaveSpawnGapTicks : 1;
+        if (!comes) return;
 
         var raider = planner.Muster(camp, kind);
         (raider.FromCamp, raider.Goal) = (camp, goal);

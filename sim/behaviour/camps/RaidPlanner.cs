@@ -47,8 +47,12 @@ internal sealed class RaidPlanner(Match match, CampLedger camps, CellQueries cel
         }
     }
 
-    private List<UnitKind> Raiders(CampPlan? plan) =>
-        plan is null ? [] : _world.WaveIndex == 0 ? [.. plan.Roster.Take(Balance.FirstNightRaiders)] : plan.Roster;
+    /// <summary>On the first night only a few of those paid for are sent.</summary>
+    private List<UnitKind> Raiders(CampPlan? plan)
+    {
+        if (plan is null) return [];
+        return _world.WaveIndex == 0 ? [.. plan.Roster.Take(Balance.FirstNightRaiders)] : plan.Roster;
+    }
 
     private void CampStipend(int camp)
     {
@@ -79,21 +83,27 @@ internal sealed class RaidPlanner(Match match, CampLedger camps, CellQueries cel
     /// <summary>Early raids come to steal, later ones to besiege. Brutes never steal, and rams only break.</summary>
     private IEnumerable<RaidShare> AssignGoals(int camp, List<UnitKind> raiders)
     {
-        int wave = _world.WaveIndex, count = raiders.Count;
-        bool stealing = wave == 0 || knowledge.HasLoot();
-        int thieves = stealing ? (Balance.StealPercent(wave) * count + 99) / 100 : 0;
-        int besiegers = wave >= Balance.SiegeFromWave && !stealing
-            ? (3 * count + 1) / 4
-            : (Balance.SiegePercent(wave) * count + 50) / 100;
-
+        var (thieves, besiegers) = Quotas(raiders.Count);
         foreach (var kind in raiders)
         {
-            var goal = kind == UnitKind.Ram ? RaidGoal.Break
-                : kind != UnitKind.Brute && thieves-- > 0 ? RaidGoal.Steal
-                : besiegers-- > 0 ? RaidGoal.Siege
-                : RaidGoal.Break;
+            var goal = kind switch
+            {
+                not (UnitKind.Ram or UnitKind.Brute) when thieves > 0 => RaidGoal.Steal,
+                not UnitKind.Ram when besiegers > 0 => RaidGoal.Siege,
+                _ => RaidGoal.Break,
+            };
+            if (goal == RaidGoal.Steal) thieves--;
+            if (goal == RaidGoal.Siege) besiegers--;
             yield return new RaidShare(camp, kind, goal);
         }
+    }
+
+    /// <summary>Thieves are rounded up. With nothing to steal, three quarters of a late raid besiege.</summary>
+    private (int Thieves, int Besiegers) Quotas(int raiders)
+    {
+        int wave = _world.WaveIndex;
+        if (wave > 0 && !knowledge.HasLoot()) return (0, wave >= Balance.SiegeFromWave ? (3 * raiders + 1) / 4 : 0);
+        return ((Balance.StealPercent(wave) * raiders + 99) / 100, (Balance.SiegePercent(wave) * raiders + 50) / 100);
     }
 
     private string Forecast(int camp, int raiders) =>

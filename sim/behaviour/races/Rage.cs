@@ -14,7 +14,7 @@ internal sealed class Rage(
 
     private bool CanRise => match.PlayerRace == Race.Goblins && _world.LastRageWave != _world.WaveIndex;
 
-    /// <summary>The drum is paid for only when it can still rouse anyone.</summary>
+    /// <summary>On a day that has had its rage the drum could rouse nobody, so it is not paid for.</summary>
     public void DrumAtDusk()
     {
         if (!_world.DrumOrdered) return;

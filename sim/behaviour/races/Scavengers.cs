@@ -64,10 +64,9 @@ internal sealed class Scavengers(Match match, CampLedger camps, Routes routes, M
 
     private Resource Richest(int camp)
     {
-        var richest = camps.Stock(camp, Resource.Stone) > camps.Stock(camp, Resource.Wood)
-            ? Resource.Stone
-            : Resource.Wood;
-        return camps.Stock(camp, Resource.Food) > camps.Stock(camp, richest) ? Resource.Food : richest;
+        var (wood, stone, food) = camps[camp];
+        if (food > Math.Max(wood, stone)) return Resource.Food;
+        return stone > wood ? Resource.Stone : Resource.Wood;
     }
 
     private void Rob(Unit worker, int camp)

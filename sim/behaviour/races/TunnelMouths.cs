@@ -42,7 +42,7 @@ internal sealed class TunnelMouths(Match match, Buildings buildings)
 
     private Tile? SiteBeside(Tile centre)
     {
-        foreach (var cell in new CellRect(centre.X - 1, centre.Y - 1, centre.X + 1, centre.Y + 1))
+        foreach (var cell in CellRect.Around(centre, 1))
         {
             if (IsMouth(cell, built: false) && !IsOpen(cell)) return cell;
         }

@@ -33,9 +33,9 @@ internal sealed class RaidEnd(World world, CampLedger camps, Retreat retreat)
         List<string> parts = [];
         foreach (var (camp, count) in homeward.Index())
         {
-            if (count > 0)
-                parts.Add(
-                    $"{(parts.Count == 0 ? $"{Raiders(count)} fell back" : $"{count}")} to the {camps.CampName(camp)}");
+            if (count == 0) continue;
+            string who = parts.Count == 0 ? $"{Raiders(count)} fell back" : $"{count}";
+            parts.Add($"{who} to the {camps.CampName(camp)}");
         }
 
         if (fleeing > 0) parts.Add($"{Raiders(fleeing)} fled the glade");

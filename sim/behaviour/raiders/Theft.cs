@@ -32,7 +32,7 @@ internal sealed class Theft(Match match, CampLedger camps, Alarms alarms)
     public void TakeFrom(Unit thief, Tile cell)
     {
         ref var building = ref _world.StructureRef(cell);
-        var loot = building.IsTended ? Resource.Food : thief.Carried > 0 ? thief.Carrying : WantedLoot(thief.FromCamp);
+        var loot = building.IsTended ? Resource.Food : PickFromStores(thief);
         if (!CanAdd(thief, loot)) return;
 
         int amount = Pocket(thief, loot, building.IsTended ? building.Stock : _world.Held(loot));
@@ -41,17 +41,16 @@ internal sealed class Theft(Match match, CampLedger camps, Alarms alarms)
         if (amount > 0) match.Say($"Raiders stole {amount} {Stocks.ResourceName(loot)} from {Place(building.Kind)}.");
     }
 
+    private Resource PickFromStores(Unit thief) => thief.Carried > 0 ? thief.Carrying : WantedLoot(thief.FromCamp);
+
     /// <summary>Of what the player has, whatever the thief's camp lacks most.</summary>
     private Resource WantedLoot(int camp)
     {
-        var scarcest = new Nearest<Resource>(within: int.MaxValue - 1);
-        foreach (var resource in (ReadOnlySpan<Resource>)[Resource.Food, Resource.Wood, Resource.Stone])
-        {
-            if (_world.Held(resource) > 0)
-                scarcest.Offer(resource, camps.IsCamp(camp) ? camps.Stock(camp, resource) : 0);
-        }
-
-        return scarcest.Found ? scarcest.Best : Resource.Food;
+        Resource[] byPreference = [Resource.Food, Resource.Wood, Resource.Stone];
+        return byPreference
+            .Where(resource => _world.Held(resource) > 0)
+            .DefaultIfEmpty(Resource.Food)
+            .MinBy(resource => camps.IsCamp(camp) ? camps.Stock(camp, resource) : 0);
     }
 
     private static bool CanAdd(Unit thief, Resource loot) => thief.Carried == 0 || thief.Carrying == loot;

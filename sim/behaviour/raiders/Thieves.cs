@@ -129,17 +129,23 @@ internal sealed class Thieves(
     /// <summary>With nothing to be had, it goes home; but one from a warlike camp joins the breakers.</summary>
     private bool StaysAThief(Unit thief)
     {
-        if (thief.Carried == 0)
-        {
-            if (++thief.WorkTimer <= Patience && knowledge.HasLoot()) return true;
-            thief.WorkTimer = 0;
-            if (camps.IsCamp(thief.FromCamp) && camps.Built(thief.FromCamp, StructureKind.WarTent) > 0)
-                thief.Goal = RaidGoal.Break;
-        }
+        bool emptyHanded = thief.Carried == 0;
+        if (emptyHanded && TriesAgain(thief)) return true;
 
-        if (thief.Goal == RaidGoal.Steal) StartHaul(thief);
-        return thief.Goal == RaidGoal.Steal;
+        bool breaksIn = emptyHanded && IsWarlike(thief.FromCamp);
+        if (breaksIn) thief.Goal = RaidGoal.Break;
+        else StartHaul(thief);
+        return !breaksIn;
     }
+
+    private bool TriesAgain(Unit thief)
+    {
+        if (++thief.WorkTimer <= Patience && knowledge.HasLoot()) return true;
+        thief.WorkTimer = 0;
+        return false;
+    }
+
+    private bool IsWarlike(int camp) => camps.IsCamp(camp) && camps.Built(camp, StructureKind.WarTent) > 0;
 
     private bool MarchBlind(Unit thief)
     {

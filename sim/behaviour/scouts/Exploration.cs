@@ -62,11 +62,16 @@ internal sealed class Exploration(
 
     private void WalkToTarget(Unit scout)
     {
-        scout.HasExploreTarget = scout.IsOurs
-            ? scout.OnPath
-            : routes.Keep(scout, scout.ExploreTarget, Stop.On, scout.Team, RaiderRepathTicks);
-        if (scout.HasExploreTarget) movement.MoveAlong(scout, UnitState.Moving);
-        else if (!scout.IsOurs) scout.Repath = NoWayTicks;
+        bool hasWay = scout.IsOurs ? scout.OnPath : FindsShortestWay(scout);
+        if (hasWay) movement.MoveAlong(scout, UnitState.Moving);
+        else scout.HasExploreTarget = false;
+    }
+
+    private bool FindsShortestWay(Unit scout)
+    {
+        if (routes.Keep(scout, scout.ExploreTarget, Stop.On, scout.Team, RaiderRepathTicks)) return true;
+        scout.Repath = NoWayTicks;
+        return false;
     }
 
     private void WaitForAWay(Unit scout)

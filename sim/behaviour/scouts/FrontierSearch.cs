@@ -14,6 +14,8 @@ internal sealed class FrontierSearch(World world)
     private readonly VisitMarks _visited = new(world);
     private readonly List<Step> _steps = [];
     private readonly List<Danger> _dangers = [];
+
+    /// <summary>The index of the step at which the last search succeeded.</summary>
     private int _found;
 
     public bool IsFrontier(Team team, Tile cell)
@@ -60,8 +62,8 @@ internal sealed class FrontierSearch(World world)
         foreach (var unit in world.Units)
         {
             if (!ScoutEvasion.Shuns(scout, unit) || !world.Vision.IsVisible(scout.Team, unit.TileOf)) continue;
-            _dangers.Add(
-                new Danger(unit.TileOf, Math.Max(Balance.ScoutAvoidRadius, ScoutEvasion.HunterBerth(scout, unit))));
+            int berth = Math.Max(Balance.ScoutAvoidRadius, ScoutEvasion.HunterBerth(scout, unit));
+            _dangers.Add(new Danger(unit.TileOf, berth));
         }
     }
 
@@ -80,12 +82,17 @@ internal sealed class FrontierSearch(World world)
         _steps.Clear();
         _steps.Add(new Step(scout.TileOf, From: -1, Depth: 0));
         int unsafeDepth = IsSafe(scout.TileOf) ? 0 : DeepestEscape;
-        for (_found = 0; _found < _steps.Count; _found++)
+        for (int i = 0; i < _steps.Count; i++)
         {
-            found = _steps[_found].Cell;
-            bool safe = IsSafe(found);
-            if (safe && _found > 0 && IsFrontier(scout.Team, found)) return true;
-            if (safe || _steps[_found].Depth <= unsafeDepth) Expand(scout.Team, _found);
+            var (cell, _, depth) = _steps[i];
+            bool safe = IsSafe(cell);
+            if (safe && depth > 0 && IsFrontier(scout.Team, cell))
+            {
+                (found, _found) = (cell, i);
+                return true;
+            }
+
+            if (safe || depth <= unsafeDepth) Expand(scout.Team, i);
         }
 
         found = default;

@@ -31,12 +31,7 @@ internal sealed class ScoutBehaviour(
         }
 
         if (scout.Hidden || evasion.Evades(scout) || CatchesBreath(scout)) return;
-        if (scout is { State: UnitState.Attacking, TargetUnit: not 0 } && !(scout.IsOurs && scout.OnOrderedTarget))
-        {
-            scout.TargetUnit = 0;
-            scout.Halt(UnitState.Idle);
-        }
-
+        BreakOffFight(scout);
         if (scout.IsOurs) TickOurs(scout);
         else TickTheirs(scout);
     }
@@ -44,8 +39,19 @@ internal sealed class ScoutBehaviour(
     private static bool IsSoldiering(Unit scout) =>
         scout.Hidden || scout.ToGarrison || scout.HasWaitSite || scout.Sortie || scout.Camped || scout.HasTargetTile;
 
-    private static bool CatchesBreath(Unit scout) =>
-        scout.Calming = scout is { Calming: true, Repath: > 0, State: UnitState.Idle, TargetUnit: 0 };
+    private static bool CatchesBreath(Unit scout)
+    {
+        if (scout is not { Repath: > 0, State: UnitState.Idle, TargetUnit: 0 }) scout.Calming = false;
+        return scout.Calming;
+    }
+
+    /// <summary>With the threat gone, a scout fights on only when the player told it to.</summary>
+    private static void BreakOffFight(Unit scout)
+    {
+        if (scout.State != UnitState.Attacking || scout.TargetUnit == 0 || scout.OnOrderedTarget) return;
+        scout.TargetUnit = 0;
+        scout.Halt(UnitState.Idle);
+    }
 
     private void TickOurs(Unit scout)
     {
@@ -78,7 +84,7 @@ internal sealed class ScoutBehaviour(
     private void TickTheirs(Unit scout)
     {
         bool daylight = _world.Phase != Phase.Night;
-        scout.Exploring |= daylight && match.IsTurnOf(scout, SetOutEvery);
+        if (daylight && match.IsTurnOf(scout, SetOutEvery)) scout.Exploring = true;
         if (daylight && scout.Exploring && scout.Stance != SoldierStance.Hold) exploration.TickExplore(scout);
         else ScoutGoHome(scout);
     }

@@ -94,7 +94,7 @@ internal sealed class ScoutEvasion(World world, Routes routes, Movement movement
     /// <summary>Far from the threat above all; then known ground, a short run, and the way home.</summary>
     private Nearest<Tile> BestEscape(Unit scout, Unit threat)
     {
-        var home = scout.IsOurs ? world.Hearth : scout.HasPost ? scout.Post : scout.TileOf;
+        var home = HomeOf(scout);
         var best = Nearest.Cell();
         foreach (var cell in CellRect.Around(scout.TileOf, Balance.ScoutEscapeReach))
         {
@@ -106,5 +106,11 @@ internal sealed class ScoutEvasion(World world, Routes routes, Movement movement
         }
 
         return best;
+    }
+
+    private Tile HomeOf(Unit scout)
+    {
+        if (scout.IsOurs) return world.Hearth;
+        return scout.HasPost ? scout.Post : scout.TileOf;
     }
 }
