@@ -21,7 +21,7 @@ public static class MapGen
         settings ??= GameSettings.Default;
         var world = new World(width, height) { SettingsHash = settings.Hash(), Hearth = new(width / 2, height / 2) };
         var main = new Rng(seed);
-        var water = new Rng(seed ^ WaterStream);
+        var water = WaterRng(seed);
         var camps = new Camps(world, main);
 
         new Woods(world, main).Plant(settings.Forests);
@@ -30,7 +30,7 @@ public static class MapGen
         Settlement.PlaceHall(world, settings.PlayerRace);
         camps.ChooseAndClearLots();
         new Hills(world, new Rng(seed ^ HillStream)).Raise(settings.Hills);
-        InlandWaters.Pour(world, water, settings.Rivers);
+        InlandWaters.RiversAndLakes(world, water, camps.Lots, settings.Rivers);
         camps.Pitch();
         Settlement.Populate(world, settings.PlayerRace);
         camps.Garrison();
@@ -44,4 +44,14 @@ public static class MapGen
 
     /// <summary>The same ring around the whole of whatever building covers the cell.</summary>
     public static List<Tile> Neighbours(World w, Tile c, int r) => [.. new Ring(w, c, r)];
+
+    /// <summary>Gives a world the waters of the default settings, and nothing else.</summary>
+    internal static void Waters(World world, uint seed, List<Tile> lots)
+    {
+        var water = WaterRng(seed);
+        new Sea(world, water).Fill(CoastChoice.Random, lots);
+        InlandWaters.RiversAndLakes(world, water, lots, Amount.Some);
+    }
+
+    private static Rng WaterRng(uint seed) => new(seed ^ WaterStream);
 }

@@ -7,9 +7,6 @@ namespace Kestrune.Sim.Worlds;
 /// </remarks>
 internal sealed class StateHasher
 {
-    private const uint OffsetBasis = 0x811C9DC5;
-    private const uint Prime = 16777619;
-
     private const int WaitingOrderTag = 1000;
     private const int StockTag = 2001;
     private const int RaceTag = 3000;
@@ -21,7 +18,7 @@ internal sealed class StateHasher
     private const int RageTag = 7000;
 
     private readonly World _world;
-    private uint _hash = OffsetBasis;
+    private uint _hash = Fnv.Start;
 
     private StateHasher(World world) => _world = world;
 
@@ -155,7 +152,7 @@ internal sealed class StateHasher
         }
     }
 
-    private void Step(int value) => _hash = unchecked((_hash ^ (uint)value) * Prime);
+    private void Step(int value) => _hash = Fnv.Mix(_hash, value);
 
     /// <summary>A value as the one or two numbers that stand for it in the digest.</summary>
     private readonly record struct Field(int First, int? Second = null)

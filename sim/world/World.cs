@@ -3,9 +3,6 @@ namespace Kestrune.Sim.Worlds;
 /// <summary>The whole state of a match: the map, the units, the stocks, the clock and the rules' ledgers.</summary>
 public sealed class World : WorldGrid
 {
-    /// <summary>Control groups are numbered from 1 up to this.</summary>
-    public const int LastGroupSlot = 5;
-
     private readonly SideStock[] _stocks = [.. Enumerable.Range(0, Vision.Teams).Select(_ => new SideStock())];
 
     public World(int width, int height) : base(width, height) => Vision = new Vision(this);
@@ -38,7 +35,7 @@ public sealed class World : WorldGrid
 
     /// <summary>Indexed by slot. Slot 0 stands for no group and is never used.</summary>
     public IReadOnlyList<Group> Groups { get; } =
-        [.. Enumerable.Range(0, LastGroupSlot + 1).Select(slot => new Group(slot))];
+        [.. Enumerable.Range(0, Balance.GroupSlots + 1).Select(slot => new Group(slot))];
 
     /// <summary>Orders held until their side's race wakes.</summary>
     public StateList<Command> WaitingOrders { get; } = [];
@@ -103,7 +100,7 @@ public sealed class World : WorldGrid
     public int DwarvesLost { get; internal set; }
     public int LootTaken { get; internal set; }
 
-    public static bool IsGroupSlot(int slot) => slot is >= 1 and <= LastGroupSlot;
+    public static bool IsGroupSlot(int slot) => slot is >= 1 and <= Balance.GroupSlots;
 
     public SideStock StockOf(Team team) => _stocks[(int)team];
 

@@ -132,7 +132,7 @@ public abstract class WorldGrid
     public int ResourceAt(Tile cell) => KeepsStock(cell) ? StructureAt(cell).Stock : GroundResourceAt(cell);
 
     /// <summary>What the ground itself holds, whatever is built on it.</summary>
-    public int GroundResourceAt(Tile cell) => _resource[IndexOf(cell)];
+    internal int GroundResourceAt(Tile cell) => _resource[IndexOf(cell)];
 
     public Resource ResourceKindAt(Tile cell) => TerrainAt(cell) switch
     {

@@ -98,7 +98,7 @@ public sealed class RunningGame : IDisposable
     /// <summary>Leaves the planning stop, with a harmless order if the first day still wants one.</summary>
     public void StartDay()
     {
-        if (!Game.MayStartDay) Game.Order(Command.ClearGroup(World.LastGroupSlot));
+        if (!Game.MayStartDay) Game.Order(Command.ClearGroup(Balance.GroupSlots));
         Game.StartDay();
     }
 

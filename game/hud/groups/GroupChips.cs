@@ -22,7 +22,7 @@ internal sealed class GroupChips
         var layer = screen.Layer(HudLayer.Groups);
         _chips =
         [
-            .. Enumerable.Range(1, World.LastGroupSlot)
+            .. Enumerable.Range(1, Balance.GroupSlots)
                 .Select(slot => kit.MakeButton(layer, $"Group{slot}", $"{slot}", () => Select(slot))),
         ];
     }

@@ -53,7 +53,7 @@ internal sealed record HillShape(CellRect Surroundings, HillShape.Tier Lower, Hi
     private static Tier? TierOn(Tier lower)
     {
         var cells = lower.Top.Erode(Heading.Straight).Erode(Heading.Straight);
-        var upper = new Tier(2, cells, cells.Erode(Heading.All));
+        var upper = new Tier(Elevation.MaxLevel, cells, cells.Erode(Heading.All));
         var terrace = lower.Top.Subset(cell => !cells.Contains(cell));
         return upper.HasTopOf(UpperMinTop) && terrace.Connected() ? upper : null;
     }

@@ -50,15 +50,23 @@ internal sealed class Hills(World world, Rng rng)
 
     private bool Build(HillShape hill)
     {
-        foreach (var cell in hill.Lower.Cells) world.SetHeight(cell, hill.Upper?.Cells.Contains(cell) == true ? 2 : 1);
+        Lift(hill.Lower);
+        if (hill.Upper is not null) Lift(hill.Upper);
 
         int ways = rng.Chance(1, 3) ? 2 : 1;
-        if (!new Ramps(world, rng, hill.Lower, above: hill.Upper).Place(ways)) return false;
-        if (hill.Upper is { } upper && !new Ramps(world, rng, upper, above: null).Place(1)) return false;
+        if (!new Ramps(world, rng, hill.Lower, above: hill.Upper).PlaceRamps(ways)) return false;
+        if (hill.Upper is { } upper && !new Ramps(world, rng, upper, above: null).PlaceRamps(1)) return false;
 
-        world.Paint(hill.Surroundings.Where(IsRim), Terrain.Cliff);
+        MarkRim(hill.Surroundings);
         return true;
     }
+
+    private void Lift(HillShape.Tier tier)
+    {
+        foreach (var cell in tier.Cells) world.SetHeight(cell, tier.Level);
+    }
+
+    private void MarkRim(CellRect area) => world.Paint(area.Where(IsRim), Terrain.Cliff);
 
     private bool IsRim(Tile cell) => !world.HasRamp(cell) && Ramps.HasLowerNeighbour(world, cell);
 

@@ -22,7 +22,7 @@ internal sealed class MountainCutter
         _middle = new Tile[world.CellCount];
     }
 
-    public static void Cut(World world)
+    public static void Pieces(World world)
     {
         var cutter = new MountainCutter(world);
         cutter.MeasureDepths();

@@ -11,7 +11,7 @@ internal sealed class Ramps(World world, Rng rng, HillShape.Tier tier, HillShape
         world.Square(cell, 1).Any(near => world.HeightAt(near) < world.HeightAt(cell));
 
     /// <returns>Whether any ramp could be placed.</returns>
-    public bool Place(int ways)
+    public bool PlaceRamps(int ways)
     {
         int first = rng.Next(Facings);
 
@@ -25,8 +25,10 @@ internal sealed class Ramps(World world, Rng rng, HillShape.Tier tier, HillShape
         return sides.Count > 0;
     }
 
-    private List<Tile> PlacesFacing(Heading down) =>
-        [.. tier.Cells.Where(cell => IsStraightRim(cell, down) && LeadsOnto(cell + down.Back) && LandsOn(cell, down))];
+    private List<Tile> PlacesFacing(Heading down) => [.. tier.Cells.Where(cell => RampFits(cell, down))];
+
+    private bool RampFits(Tile cell, Heading down) =>
+        IsStraightRim(cell, down) && LeadsOnto(cell + down.Back) && LandsOn(cell, down);
 
     private bool IsStraightRim(Tile cell, Heading down) =>
         !tier.Cells.Contains(cell + down)
@@ -49,13 +51,13 @@ internal sealed class Ramps(World world, Rng rng, HillShape.Tier tier, HillShape
     {
         var down = Heading.OfFacing(facing);
         var ramp = places[rng.Next(places.Count)];
-        Cut(ramp, facing);
+        SetRamp(ramp, facing);
 
         var beside = places.Contains(ramp + down.Right) ? ramp + down.Right : ramp + down.Left;
-        if (places.Contains(beside) && rng.Chance(1, 2)) Cut(beside, facing);
+        if (places.Contains(beside) && rng.Chance(1, 2)) SetRamp(beside, facing);
     }
 
-    private void Cut(Tile ramp, int facing)
+    private void SetRamp(Tile ramp, int facing)
     {
         var down = Heading.OfFacing(facing);
         world.SetRamp(ramp, facing);

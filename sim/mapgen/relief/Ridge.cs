@@ -13,7 +13,7 @@ internal sealed class Ridge(World world, Rng rng, IReadOnlyList<Tile> lots)
         new(world.Bounds, world.CellsOf(Terrain.Mountain).SelectMany(cell => CellRect.Around(cell, Balance.RidgeGap)));
 
     /// <param name="centre">A cell clear of the map's edge and of other mountains.</param>
-    public void Paint(Tile centre, int length)
+    public void PaintRidge(Tile centre, int length)
     {
         var spine = world.LineAcross(
             centre, back => Walk(centre, back, length / 2), on => Walk(centre, on, length - length / 2));
@@ -55,10 +55,12 @@ internal sealed class Ridge(World world, Rng rng, IReadOnlyList<Tile> lots)
             if (!BrushTouches(ring, radius, rough)) continue;
 
             // A cell as near to the pass as to the brush stays open, so the gap widens with the ridge.
-            bool inPass = pass.Exists(open => cell.Chebyshev(open) <= ring);
-            if (!inPass && MayRise(cell)) world.Paint(cell, Terrain.Mountain);
+            if (!InPass(pass, cell, ring) && MayRise(cell)) world.Paint(cell, Terrain.Mountain);
         }
     }
+
+    private static bool InPass(List<Tile> pass, Tile cell, int reach) =>
+        pass.Exists(open => cell.Chebyshev(open) <= reach);
 
     /// <summary>The brush leaves nicks in its rim, and a rough one spatters the ring outside it.</summary>
     private bool BrushTouches(int ring, int radius, bool rough)

@@ -20,11 +20,11 @@ internal sealed class Ridges(World world, Rng rng, IReadOnlyList<Tile> lots)
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
             PaintRidges(amount);
-            if (lots.All(Flood.Reach(world).Contains))
+            if (AllReach())
             {
                 DropCrumbs(untouched);
                 SealPockets();
-                MountainCutter.Cut(world);
+                MountainCutter.Pieces(world);
                 return;
             }
             untouched.Restore();
@@ -40,7 +40,7 @@ internal sealed class Ridges(World world, Rng rng, IReadOnlyList<Tile> lots)
         {
             if (world.Inland(CentreEdgeClear).Pick(rng, CentreTries, SuitsCentre) is not Tile centre) continue;
             int length = rng.Range(Balance.RidgeLengthMin, Balance.RidgeLengthMaxFor(world.Width, world.Height));
-            new Ridge(world, rng, lots).Paint(centre, length);
+            new Ridge(world, rng, lots).PaintRidge(centre, length);
         }
     }
 
@@ -48,6 +48,8 @@ internal sealed class Ridges(World world, Rng rng, IReadOnlyList<Tile> lots)
         world.FromHearth(cell) is >= CentreNearest and <= CentreFarthest
         && !Camps.NearSite(cell, lots, CentreClear)
         && !world.NearMountain(cell, CentreClear);
+
+    private bool AllReach() => lots.All(Flood.Reach(world).Contains);
 
     private void DropCrumbs(Snapshot untouched)
     {

@@ -44,11 +44,11 @@ internal sealed class Dens(World world, Rng rng)
         for (int i = 0; i < Tries; i++)
         {
             var spot = world.Inland(EdgeClear).Pick(rng);
-            if (KeepsItsDistance(spot) && !world.StructureAt(spot).Exists && !NearRelief(spot)) yield return spot;
+            if (DenDistanceOk(spot) && !world.StructureAt(spot).Exists && !NearRelief(spot)) yield return spot;
         }
     }
 
-    private bool KeepsItsDistance(Tile spot) =>
+    private bool DenDistanceOk(Tile spot) =>
         world.SpawnPoints.All(camp => spot.Manhattan(camp) >= Balance.DenDistanceCamp)
         && world.Dens.All(den => spot.Manhattan(den) >= Balance.DenDistanceDen);
 
@@ -75,9 +75,14 @@ internal sealed class Dens(World world, Rng rng)
 
     private int CampsReached(Tile? blocked)
     {
-        var doorstep = MapGen.Neighbours(world, world.Hearth, 1).Where(IsOpen);
-        var open = Flood.Fill(world.Bounds, doorstep, Heading.Straight, (a, b) => IsOpen(b) && world.Steps(a, b));
+        var open = OpenFromHearth(blocked);
         return world.SpawnPoints.Count(camp => MapGen.Neighbours(world, camp, 1).Exists(open.Contains));
+    }
+
+    private Mask OpenFromHearth(Tile? blocked)
+    {
+        var doorstep = MapGen.Neighbours(world, world.Hearth, 1).Where(IsOpen);
+        return Flood.Fill(world.Bounds, doorstep, Heading.Straight, (a, b) => IsOpen(b) && world.Steps(a, b));
 
         bool IsOpen(Tile cell) => cell != blocked && world.IsOpenForDwarf(cell);
     }

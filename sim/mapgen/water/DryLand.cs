@@ -9,7 +9,7 @@ internal static class DryLand
     public const int BetweenWaters = 2;
 
     /// <summary>The hall's clearing, the camps' lots, the hills and the mountains, each with a margin.</summary>
-    public static Mask Of(World world, IReadOnlyList<Tile> lots)
+    public static Mask DryMask(World world, IReadOnlyList<Tile> lots)
     {
         var dry = new Mask(world.Bounds);
         var nearHall = CellRect.Around(world.Hearth, Balance.WaterHearthClear);

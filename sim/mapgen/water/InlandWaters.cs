@@ -5,12 +5,12 @@ namespace Kestrune.Sim.MapGeneration;
 /// <summary>Lays the rivers, then the lakes, then whatever fords it takes to keep the land in one piece.</summary>
 internal static class InlandWaters
 {
-    public static void Pour(World world, Rng rng, Amount amount)
+    public static void RiversAndLakes(World world, Rng rng, IReadOnlyList<Tile> lots, Amount amount)
     {
         if (amount == Amount.None) return;
 
         var reachable = Flood.Reach(world);
-        var dry = DryLand.Of(world, world.SpawnPoints);
+        var dry = DryLand.DryMask(world, lots);
         var rivers = new Rivers(world, rng, dry);
         bool many = amount == Amount.Many;
 

@@ -20,22 +20,22 @@ internal sealed class Lakes(World world, Rng rng, Mask dry)
         for (int i = 0; i < count; i++)
         {
             bool big = firstIsBig && i == 0;
-            Pour(big ? rng.Range(Balance.BigLakeMin, Balance.BigLakeMax) : rng.Range(_smallest, _largest));
+            GrowLake(big ? rng.Range(Balance.BigLakeMin, Balance.BigLakeMax) : rng.Range(_smallest, _largest));
         }
     }
 
-    private void Pour(int size)
+    private void GrowLake(int size)
     {
         if (world.Inland(2).Pick(rng, SpringTries, Fits) is not Tile spring) return;
 
-        var lake = Grow(spring, size);
+        var lake = Spread(spring, size);
         if (lake.Count < _smallest) return;
         for (int pass = 0; pass < SmoothingPasses; pass++) Smooth(lake);
         world.Paint(lake, Terrain.Water);
     }
 
     // A cell is on the frontier once for each lake cell beside it, which favours round lakes.
-    private Mask Grow(Tile spring, int size)
+    private Mask Spread(Tile spring, int size)
     {
         var lake = new Mask(world.Bounds);
         List<Tile> frontier = [spring];

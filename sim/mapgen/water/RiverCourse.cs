@@ -11,16 +11,16 @@ internal sealed class RiverCourse(World world, Rng rng, Mask dry)
     private readonly int _meander = Balance.RiverMeander(world.Width, world.Height);
     private readonly int _hearthClear = Balance.RiverWidthMax(world.Width, world.Height) + Balance.WaterHearthClear;
 
-    public List<Tile>? Trace() =>
+    public List<Tile>? RiverLine() =>
         world.Inland(1).Pick(rng, StartTries, SuitsStart) is Tile start
-            ? world.LineAcross(start, back => Walk(start, back), on => Walk(start, on))
+            ? world.LineAcross(start, back => RiverWalk(start, back), on => RiverWalk(start, on))
             : null;
 
     private bool SuitsStart(Tile cell) =>
         IsClear(cell) && world.FromHearth(cell) <= _hearthClear + _meander + StartSlack;
 
     // Every step gains ground along the course, so the walk always leaves the map.
-    private List<Tile> Walk(Tile cell, Heading course)
+    private List<Tile> RiverWalk(Tile cell, Heading course)
     {
         List<Tile> cells = [];
         int drift = 0; // how far the river has strayed to the left

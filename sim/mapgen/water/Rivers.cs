@@ -14,9 +14,19 @@ internal sealed class Rivers(World world, Rng rng, Mask dry)
 
         int width = rng.Range(
             Balance.RiverWidthMin(world.Width, world.Height), Balance.RiverWidthMax(world.Width, world.Height));
+        PlaceFords(line, width, PaintRiver(line, width));
+    }
+
+    /// <returns>The river's bed.</returns>
+    private Mask PaintRiver(List<Tile> line, int width)
+    {
         var bed = new Mask(world.Bounds, line.SelectMany(cell => Brush(cell, width)).Where(TakesWater));
         world.Paint(bed, Terrain.Water);
+        return bed;
+    }
 
+    private void PlaceFords(List<Tile> line, int width, Mask bed)
+    {
         int fords = Balance.FordCount(line.Count);
         for (int ford = 1; ford <= fords; ford++)
         {
@@ -46,7 +56,7 @@ internal sealed class Rivers(World world, Rng rng, Mask dry)
         var course = new RiverCourse(world, rng, dry);
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
-            if (course.Trace() is { } line && IsWorthLaying(line)) return line;
+            if (course.RiverLine() is { } line && IsWorthLaying(line)) return line;
         }
         return null;
     }

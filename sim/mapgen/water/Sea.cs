@@ -5,7 +5,18 @@ namespace Kestrune.Sim.MapGeneration;
 /// <summary>Drowns one side of the map under a sea with a wandering, sandy shore.</summary>
 internal sealed class Sea(World world, Rng rng)
 {
-    private enum Side { West, East, South, North }
+    private static readonly MapSide[] Sides = Enum.GetValues<MapSide>();
+
+    /// <summary>The side whose edge is mostly sea, if there is one.</summary>
+    public static MapSide? SeaSide(World world)
+    {
+        foreach (var side in Sides)
+        {
+            var (edge, _) = EdgeOf(world, side);
+            if (2 * edge.Count(cell => world.TerrainAt(cell) == Terrain.Ocean) > edge.Size) return side;
+        }
+        return null;
+    }
 
     /// <summary>Turns the land that touches the sea into sand, whatever grew there.</summary>
     public static void Beach(World world)
@@ -22,9 +33,9 @@ internal sealed class Sea(World world, Rng rng)
         if (coast == CoastChoice.Never || (coast != CoastChoice.Always && !byChance)) return;
 
         var reachable = Flood.Reach(world);
-        var side = (Side)rng.Next(4);
-        lots.RemoveAll(lot => SideOf(lot) == side);
-        PaintShore(side, DryLand.Of(world, lots));
+        var side = Sides[rng.Next(Sides.Length)];
+        lots.RemoveAll(lot => SiteSide(lot) == side);
+        PaintSea(side, DryLand.DryMask(world, lots));
         Beach(world);
         Crossings.Connect(world, reachable);
     }
@@ -32,20 +43,20 @@ internal sealed class Sea(World world, Rng rng)
     private static bool TakesSand(World world, Tile cell) =>
         world.InBounds(cell) && world.TerrainAt(cell) != Terrain.Mountain && !world.IsWet(cell);
 
-    private Side SideOf(Tile lot)
+    private MapSide SiteSide(Tile lot)
     {
         var camp = World.Lot(lot, StructureKind.Camp);
-        if (camp.X0 == 0) return Side.West;
-        if (camp.X1 >= world.Width - 1) return Side.East;
-        return camp.Y0 == 0 ? Side.South : Side.North;
+        if (camp.X0 == 0) return MapSide.West;
+        if (camp.X1 >= world.Width - 1) return MapSide.East;
+        return camp.Y0 == 0 ? MapSide.South : MapSide.North;
     }
 
-    private void PaintShore(Side side, Mask dry)
+    private void PaintSea(MapSide side, Mask dry)
     {
         int shallowest = Balance.SeaDepthMin(world.Width, world.Height);
         int deepest = Balance.SeaDepthMax(world.Width, world.Height);
         int depth = rng.Range(shallowest, deepest);
-        var (edge, inward) = EdgeOf(side);
+        var (edge, inward) = EdgeOf(world, side);
         foreach (var cell in edge)
         {
             if (rng.Chance(1, 3)) depth = Math.Clamp(depth + (rng.Chance(1, 2) ? 1 : -1), shallowest, deepest);
@@ -55,11 +66,11 @@ internal sealed class Sea(World world, Rng rng)
         }
     }
 
-    private (CellRect Edge, Heading Inward) EdgeOf(Side side) => side switch
+    private static (CellRect Edge, Heading Inward) EdgeOf(World world, MapSide side) => side switch
     {
-        Side.West => (world.Bounds with { X1 = 0 }, Heading.East),
-        Side.East => (world.Bounds with { X0 = world.Width - 1 }, Heading.West),
-        Side.South => (world.Bounds with { Y1 = 0 }, Heading.North),
+        MapSide.West => (world.Bounds with { X1 = 0 }, Heading.East),
+        MapSide.East => (world.Bounds with { X0 = world.Width - 1 }, Heading.West),
+        MapSide.South => (world.Bounds with { Y1 = 0 }, Heading.North),
         _ => (world.Bounds with { Y0 = world.Height - 1 }, Heading.South),
     };
 

@@ -13,9 +13,8 @@ public sealed class Pathfinder(WorldGrid world)
     public const int DefaultExpansions = 20000;
 
     private const int PlainCost = 10;
-    private const int ClimbCost = 30;
-    private const int WadeCost = 10;
-    private const int RampCost = 5;
+    private const int ClimbCost = Balance.MountainClimbCost * PlainCost;
+    private const int WadeCost = (Balance.FordCost - 1) * PlainCost;
 
     private readonly SearchFrontier _frontier = new(world.CellCount);
     private readonly Enclosures _enclosures = new(world);
@@ -89,7 +88,7 @@ public sealed class Pathfinder(WorldGrid world)
 
         int wading = world.TerrainAt(to) == Terrain.Ford ? WadeCost : 0;
         if (world.HeightAt(from) == world.HeightAt(to)) return wading;
-        return world.Steps(from, to) ? wading + RampCost : Blocked;
+        return world.Steps(from, to) ? wading + Balance.RampCost : Blocked;
     }
 
     /// <summary>What a cell's ground and structure cost to enter, or <see cref="Blocked"/>.</summary>

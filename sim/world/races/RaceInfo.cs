@@ -25,12 +25,3 @@ public sealed record RaceInfo(
 
     public bool HasUnits => Soldiers.Length > 0;
 }
-
-/// <summary>One tab of the build menu, its items in menu order.</summary>
-public readonly record struct BuildCategory(string Name, StructureKind[] Items);
-
-/// <summary>The one or two kinds trained at a building, the main kind first.</summary>
-public readonly record struct TrainEntry(StructureKind Building, UnitKind[] Kinds);
-
-/// <summary>The phase in which a race is awake.</summary>
-public enum Rhythm : byte { Day, Night }

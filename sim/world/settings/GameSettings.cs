@@ -3,6 +3,13 @@ namespace Kestrune.Sim.Worlds;
 /// <summary>The choices of the new-game screen. With a seed they define a match.</summary>
 public sealed record GameSettings
 {
+    // Each part of the hash that may be left out is marked by a tag of its own.
+    private const int SideCountTag = 100;
+    private const int TeamTag = 200;
+    private const int RaceTag = 300;
+    private const int ControllerTag = 400;
+    private const int LastSideTag = 500;
+
     /// <summary>The night counts on offer; 0 is endless.</summary>
     public static readonly int[] NightChoices = [10, 15, 20, 30, 0];
 
@@ -91,7 +98,7 @@ public sealed record GameSettings
     public static Race KnownRace(int value, Race fallback) =>
         value is (>= (int)Race.Dwarves and <= (int)Race.Ratfolk) or (int)Race.NightTest ? (Race)value : fallback;
 
-    /// <summary>FNV-1a over whole values; the sides and the last-side rule count only when changed.</summary>
+    /// <summary>A digest of the choices; the sides and the last-side rule count only when changed.</summary>
     public uint Hash()
     {
         List<int> values =
@@ -101,12 +108,12 @@ public sealed record GameSettings
         ];
         if (!DefaultRaces)
         {
-            values.Add(Sides.Length + 100);
-            foreach (var side in Sides)
-                values.AddRange((int)side.Team + 200, (int)side.Race + 300, (int)side.Controller + 400);
+            values.Add(Sides.Length + SideCountTag);
+            foreach (var (team, race, controller) in Sides)
+                values.AddRange((int)team + TeamTag, (int)race + RaceTag, (int)controller + ControllerTag);
         }
-        if (LastSideStanding) values.Add(500);
-        return values.Aggregate(2166136261u, (hash, value) => unchecked((hash ^ (uint)value) * 16777619u));
+        if (LastSideStanding) values.Add(LastSideTag);
+        return values.Aggregate(Fnv.Start, Fnv.Mix);
     }
 
     public bool Equals(GameSettings? other) => Encode() == other?.Encode();

@@ -196,7 +196,7 @@ public static class Balance
     public const int TowerCooldownNum = 3;
     public const int TowerCooldownDen = 4;
     public const int SortieRadius = 2;
-    public const int GroupSlots = 5;
+    public const int GroupSlots = 5; // numbered from 1
     public const int ChainCap = 6; // chained orders for one unit
 
     // Formations

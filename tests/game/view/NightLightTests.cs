@@ -59,7 +59,7 @@ public class NightLightTests
     {
         using var meadow = new Meadow();
         foreach (var (x, y) in CellRect.Around(default, 4)) meadow.Place(StructureKind.Gate, x, y, (x, y) != (0, 0));
-        meadow.Game.Order(Command.ClearGroup(World.LastGroupSlot));
+        meadow.Game.Order(Command.ClearGroup(Balance.GroupSlots));
         meadow.Game.StartDay();
         (meadow.World.Phase, meadow.Game.Paused) = (Phase.Night, true);
         meadow.Host.Step();

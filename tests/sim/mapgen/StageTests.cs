@@ -46,12 +46,28 @@ public class StageTests
         Assert.Equal(0, world.ResourceAt(new Tile(1, 0)));
     }
 
+    [Theory]
+    [InlineData(1u, "West", "(53,17) (27,0) (27,33)")]
+    [InlineData(19u, "East", "(0,17) (27,0) (27,33)")]
+    [InlineData(15u, "South", "(0,17) (53,17) (27,33)")]
+    [InlineData(10u, "North", "(0,17) (53,17) (27,0)")]
+    [InlineData(2u, "", "(0,17) (53,17) (27,0) (27,33)")]
+    public void The_sea_takes_the_lot_on_its_side(uint seed, string sea, string lotsLeft)
+    {
+        var world = new World(56, 36) { Hearth = new Tile(28, 18) };
+        var lots = new Camps(world, new Rng(seed)).Lots;
+
+        MapGen.Waters(world, seed, lots);
+
+        Assert.Equal((sea, lotsLeft), ($"{Sea.SeaSide(world)}", string.Join(' ', lots)));
+    }
+
     [Fact]
     public void The_largest_block_goes_where_a_mountain_is_thickest()
     {
         var world = Draw(".MMMM|MMMMM|.MMMM");
 
-        MountainCutter.Cut(world);
+        MountainCutter.Pieces(world);
 
         Assert.Equal([new(1, 0, 3, 3), new(4, 0, 1, 2), new(0, 1, 1, 1), new(4, 2, 1, 1)], world.MountainPieces);
     }
