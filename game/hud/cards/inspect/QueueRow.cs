@@ -16,22 +16,22 @@ internal sealed class QueueRow
     private static readonly Color BarColor = new(1, 0.78f, 0.3f, 1);
     private static readonly Vector2 IconSize = new(55, 30);
     private static readonly Vector2 IconOffset = new(0, -2);
-    private static readonly Vector2 SkinnedBarOffset = new(14, 14);
+    private static readonly Vector2 SkinnedBarOffset = new(10, 8);
     private static readonly Vector2 PlainBarOffset = new(3, 2);
 
     private readonly GameController _game;
     private readonly CardButton[] _tiles;
     private readonly UiImage _progress;
-    private readonly float _fullBar;
 
     public QueueRow(GameController game, CardButtons buttons)
     {
         _game = game;
         _tiles = [.. Enumerable.Range(0, Balance.QueueCap).Select(slot => AddTile(buttons, slot))];
         var offset = buttons.Kit.Skin.Available ? SkinnedBarOffset : PlainBarOffset;
-        _fullBar = HudLayout.Tap - 2 * offset.X;
-        _progress = WidgetKit.MakeImage(_tiles[0].Btn.Rt, "Progress", BarColor, blocks: false);
-        _progress.PlaceBL(new Rect(offset, default));
+        var track = WidgetKit.MakeImage(_tiles[0].Btn.Rt, "Track", UiSkin.InkDim, blocks: false);
+        track.PlaceBL(new Rect(offset.X, offset.Y, HudLayout.Tap - 2 * offset.X, BarHeight));
+        _progress = WidgetKit.MakeImage(track, "Progress", BarColor, blocks: false);
+        _progress.Stretch();
     }
 
     /// <param name="ticksLeft">Until the first recruit is ready.</param>
@@ -46,7 +46,7 @@ internal sealed class QueueRow
         int seconds = (ticksLeft + Balance.TicksPerSecond - 1) / Balance.TicksPerSecond;
         float done = advances ? 1 - Math.Clamp((float)ticksLeft / Balance.RecruitTicks, 0, 1) : 0;
         tiles[0].Reading(advances ? $"{seconds} s" : "wait");
-        _progress.Size = new Vector2(done * _fullBar, BarHeight);
+        _progress.AnchorMax = new Vector2(done, 1);
 
         string between = advances ? " " : $"\n{UiSkin.Warned(blocked + ".")}\n";
         return (tiles,

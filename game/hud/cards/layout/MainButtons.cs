@@ -43,9 +43,9 @@ internal sealed class MainButtons
     }
 
     // Over a price there is one line for the label, so all of it counts and not just its longest word.
-    private static float NarrowestCell(CardButton button) => button.Btn.Cost is null
-        ? CardGrid.WordWidth(button.Text, UiScale.Caption)
-        : WidgetKit.TextWidthEstimate(button.Text, UiScale.Caption) + PricedMargins;
+    private static float NarrowestCell(CardButton button) => button.Btn.Cost is { } cost
+        ? MathF.Max(WidgetKit.TextWidthEstimate(button.Text, UiScale.Caption), cost.Rt.Size.X) + Gap
+        : CardGrid.WordWidth(button.Text, UiScale.Caption);
 
     private void PlaceRow(float bottom)
     {
