@@ -21,8 +21,13 @@ internal sealed class Meadow : IDisposable
     private readonly RunningGame _running;
 
     public Meadow(Race race = Race.Dwarves, bool tablet = false)
+        : this(race, new HostOptions { IsMobile = tablet })
     {
-        _running = RunningGame.As(race, new HostOptions { IsMobile = tablet });
+    }
+
+    public Meadow(Race race, HostOptions options)
+    {
+        _running = RunningGame.As(race, options);
         foreach (var cell in World.Bounds)
         {
             World.SetTerrain(cell, Terrain.Grass);
@@ -39,6 +44,7 @@ internal sealed class Meadow : IDisposable
         _running.LookAt(At(0, 0));
     }
 
+    public RunningGame Run => _running;
     public WindowlessHost Host => _running.Host;
     public GameController Game => _running.Game;
     public World World => _running.World;
