@@ -1,6 +1,10 @@
 using Kestrune.Game.HeadsUp;
+using Kestrune.Game.HeadsUp.Cards.Selection;
+using Kestrune.Game.Tests.Control;
+using Kestrune.Game.Tests.HeadsUp.Cards;
 using Kestrune.Platform.Graphics;
 using Kestrune.Platform.Ui;
+using Kestrune.Sim.Engine;
 using Kestrune.Sim.Worlds;
 using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
@@ -57,6 +61,41 @@ public class ScreenLayoutTests
     }
 
     [Theory]
+    [MemberData(nameof(EveryScreenAndRace))]
+    public void Every_face_of_the_card_is_tidy_at_its_fullest(string screen, Race race)
+    {
+        using var meadow = new Meadow(race, Screens[screen]);
+        var (game, world) = (meadow.Game, meadow.World);
+        world.Food = world.Bodies = 100;
+        Unit[] units = [.. KindChips.Kinds.Select((kind, x) => meadow.Add(kind, x, 6))];
+        foreach (var unit in units) unit.Hungry = unit.HoldOrders = true;
+        units[2].Stance = SoldierStance.Skirmish;
+        foreach (var selection in units.Select(unit => new[] { unit }).Append(units))
+        {
+            meadow.Select(selection);
+            meadow.Press("More");
+            AssertTidy(meadow.Run, $"{selection.Length} of {selection[0].Kind}");
+        }
+
+        meadow.Select();
+        meadow.Place(StructureKind.Home, 0, -4);
+        foreach (var kind in RaceCatalog.Of(race).Build.SelectMany(category => category.Items))
+        {
+            game.Input.SetBuild(kind);
+            game.Plan.AddRange(Enumerable.Range(0, 20).Select(x => meadow.At(x, 8)));
+            game.Refuse(world.Hearth, Simulation.NotLevel);
+            AssertTidy(meadow.Run, $"plan of {kind}");
+
+            game.Input.ClearModes();
+            (game.Inspect, game.HasInspect) = (meadow.Place(kind, 0, 0), true);
+            game.CardSelection.Add(units[1].Id);
+            if (RaceCatalog.Trains(race, kind, out var recruit)) game.Order(Command.Recruit(recruit, game.Inspect));
+            AssertTidy(meadow.Run, $"{kind}");
+            world.SetStructure(game.Inspect, default);
+        }
+    }
+
+    [Theory]
     [InlineData("monitor")]
     [InlineData("phone")]
     [InlineData("tablet")]
@@ -77,19 +116,29 @@ public class ScreenLayoutTests
         run.Host.Step();
         UiNode[] panels = [.. run.Game.Hud.Screen.ShownPanels()];
         var outside = panels.Where(panel => !Holds(run.Host.Screen.SafeArea, panel.ScreenRect));
-        var overlaps = panels.SelectMany((panel, i) => panels.Skip(i + 1)
-            .Where(other => other.ScreenRect.Overlaps(panel.ScreenRect))
-            .Select(other => $"{other.Name} overlaps {panel.Name}"));
         var spilling = run.Host.ShownTexts().Where(text => !text.Fits);
 
         string[] faults =
         [
             .. outside.Select(panel => $"{panel.Name} leaves the safe area"),
-            .. overlaps,
+            .. Overlaps(panels),
+            .. panels.Where(panel => panel.Name is "Context" or "BuildMenu" or "Tray").SelectMany(FaultsInside),
             .. spilling.Select(text => $"\"{text.PlainText}\" does not fit"),
         ];
         Assert.True(faults.Length == 0, $"At \"{moment}\": {string.Join("; ", faults)}");
     }
+
+    private static IEnumerable<string> FaultsInside(UiNode panel)
+    {
+        UiNode[] parts = [.. panel.Children.Where(part => part.Active)];
+        return parts.Where(part => !Holds(panel.ScreenRect, part.ScreenRect))
+            .Select(part => $"{part.Name} leaves {panel.Name}")
+            .Concat(Overlaps(parts));
+    }
+
+    private static IEnumerable<string> Overlaps(UiNode[] nodes) => nodes.SelectMany((node, i) => nodes.Skip(i + 1)
+        .Where(other => other.ScreenRect.Overlaps(node.ScreenRect))
+        .Select(other => $"{other.Name} overlaps {node.Name}"));
 
     private static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 }

@@ -69,10 +69,8 @@ public class BuildMenuTests
         meadow.Host.Click(meadow.Host.FindNamed("Build").ScreenRect.Center);
         Assert.False(meadow.Host.Shows("Housing"));
 
-        meadow.World.PhaseTicks = Balance.DayTicks;
-        meadow.Host.Step();
-        meadow.Game.DawnCollapsed = true;
-        meadow.Press("Build");
+        meadow.Run.RunToDawn();
+        meadow.Press("Show map", "Build");
         Assert.True(meadow.Host.Shows("Housing"));
     }
 

@@ -66,7 +66,7 @@ public class SelectionCardTests
     }
 
     [Fact]
-    public void A_worker_is_sent_to_a_tree_and_then_elsewhere_by_pointer_alone()
+    public void A_verb_is_armed_latched_and_chained_by_pointer_alone()
     {
         using var meadow = new Meadow();
         meadow.Add(Worker, 0, 0);
@@ -77,10 +77,15 @@ public class SelectionCardTests
         Assert.Equal(["x", "Work", "Cancel", "More"], meadow.Buttons());
         Assert.Equal("Click a tree, rock, farm or pier to work it", meadow.Card[^1]);
         meadow.Click(2, 2);
-        meadow.Press("Then", "Move");
-        meadow.Click(1, 3);
+        Assert.Equal([$"1 worker work {meadow.Named(2, 2)}"], meadow.Orders);
+        Assert.DoesNotContain("Then", meadow.Buttons());
 
-        Assert.Equal([$"1 worker work {meadow.Named(2, 2)}", $"then Move 1 worker to {meadow.Named(1, 3)}"], meadow.Orders);
+        meadow.Press("Move", "Move");
+        meadow.Click(1, 3);
+        meadow.Press("Then");
+        Assert.Equal(["x", "Move: held", "Cancel", "Then: next", "More"], meadow.Buttons());
+        meadow.Click(2, 3);
+        Assert.Equal($"then Move 1 worker to {meadow.Named(2, 3)}", meadow.Orders[^1]);
     }
 
     [Fact]
@@ -95,11 +100,11 @@ public class SelectionCardTests
         meadow.Press("More");
         Assert.Equal("1 posted, mixed stances", meadow.Card[1]);
         meadow.Press("Pursue", "+", "+", "+", "-");
-        Assert.Equal("1 posted, pursue, reach 8", meadow.Card[1]);
+        Assert.Equal("2 posted, pursue, reach 8", meadow.Card[1]);
         Assert.StartsWith("Pursue: looks farther", meadow.Card[2]);
 
         meadow.Press("Release post");
-        Assert.Equal(["Release 1 warrior from post"], meadow.Orders);
+        Assert.Equal(["Release 2 warriors from post"], meadow.Orders);
     }
 
     [Fact]

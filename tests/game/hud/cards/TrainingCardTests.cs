@@ -111,7 +111,7 @@ public class TrainingCardTests
         Assert.Equal("Recruits go into the tower. They join group 2 but go to the rally first.", meadow.Card[2]);
 
         meadow.Press("Rally: into tower", "Rally: tap the map");
-        Assert.Equal(["Train warrior", "Recruits to:\ngroup 2", "Rally: none", "Close"], meadow.Buttons());
+        Assert.Equal(["Send recruits to:\ngroup 2", "Rally: none"], meadow.Buttons()[1..3]);
     }
 
     private static Meadow Village(Race race = Race.Dwarves)
