@@ -135,6 +135,13 @@ public class HudTests
         AssertQuiet();
         run.Host.Click("Show map");
         AssertQuiet();
+        run.Host.Click("Build");
+        run.Host.Click("Defence");
+        AssertQuiet();
+        run.Host.Click("Wood wall");
+        AssertQuiet();
+        run.Host.Click("Cancel");
+        run.Game.Order(Command.AssignGroup([run.Workers[0].Id], 1));
         run.Select(run.Workers);
         AssertQuiet();
 

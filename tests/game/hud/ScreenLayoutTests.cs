@@ -66,6 +66,7 @@ public class ScreenLayoutTests
     {
         using var meadow = new Meadow(race, Screens[screen]);
         var (game, world) = (meadow.Game, meadow.World);
+        meadow.Run.App.UiPreferences.Large = screen == "phone";
         world.Food = world.Bodies = 100;
         Unit[] units = [.. KindChips.Kinds.Select((kind, x) => meadow.Add(kind, x, 6))];
         foreach (var unit in units) unit.Hungry = unit.HoldOrders = true;

@@ -23,18 +23,20 @@ internal sealed class SelectionLayout(UiNode card, CardText text, SelectionPanel
         if (room.GainsByLifting && VerbRows(content, room.WideWidth) < VerbRows(content, room.Width))
             (roomWidth, lift) = (room.WideWidth, room.WideLift);
 
-        // A card that would reach the top bar trades height for width, in steps.
-        ReadOnlySpan<(float Width, float Lift)> choices =
+        // A card that would reach the top bar trades height for width, and in the end scrolls its settings sideways.
+        float full = roomWidth - 2 * Gap;
+        ReadOnlySpan<Shape> shapes =
         [
-            (SnugWidth(content, roomWidth), lift),
-            (MathF.Min(roomWidth - 2 * Gap, CardMaxWidth), lift),
-            (roomWidth - 2 * Gap, lift),
-            room.GainsByLifting ? (room.WideWidth - 2 * Gap, room.WideLift) : (roomWidth - 2 * Gap, lift),
+            new(SnugWidth(content, roomWidth), lift),
+            new(MathF.Min(full, CardMaxWidth), lift),
+            new(full, lift),
+            room.GainsByLifting ? new(room.WideWidth - 2 * Gap, room.WideLift) : new(full, lift),
+            new(full, lift, Cramped: true),
         ];
         float taken = 0;
-        foreach (var choice in choices)
+        foreach (var shape in shapes)
         {
-            taken = choice.Lift + Arrange(content, choice.Width, room.Lift + choice.Lift, room.ListBelow);
+            taken = shape.Lift + Arrange(content, shape, room);
             if (taken <= room.Height - room.Lift) break;
         }
 
@@ -58,19 +60,20 @@ internal sealed class SelectionLayout(UiNode card, CardText text, SelectionPanel
         return CardGrid.Columns(inner, verbs.Count, narrowest);
     }
 
-    private float Arrange(CardContent content, float width, float lift, bool brief)
+    private float Arrange(CardContent content, Shape shape, in CardRoom room)
     {
-        float inner = width - 2 * Pad, corner = panel.Deselect.Width, textWidth = inner - corner - Gap;
-        float textHeight = MathF.Max(text.Measure(textWidth), corner - CornerMargin);
+        float inner = shape.Width - 2 * Pad, corner = panel.Deselect.Width, textWidth = inner - corner - Gap;
+        int textSize = shape.Cramped ? UiScale.Caption : UiScale.Body;
+        float textHeight = MathF.Max(text.Measure(textWidth, textSize), corner - CornerMargin);
         text.PlaceAtTop(textWidth, textHeight);
         panel.Deselect.Btn.Rt.Place(Anchors.TopRight, -CornerMargin, -CornerMargin, corner, corner);
         panel.Deselect.Show(ordersLocked: false);
 
         float y = Gap + BottomMargin;
-        y += brief ? HideExtras(content) : PlaceExtras(content, inner, y);
+        y += room.ListBelow ? HideExtras(content) : PlaceExtras(content, inner, y, shape.Cramped);
         y += PlaceVerbs(content.Buttons, inner, y);
         float height = y + textHeight + Gap;
-        card.PlaceBL(new Rect(Gap, lift + Gap, width, height));
+        card.PlaceBL(new Rect(Gap, room.Lift + shape.Lift + Gap, shape.Width, height));
         return height;
     }
 
@@ -81,15 +84,17 @@ internal sealed class SelectionLayout(UiNode card, CardText text, SelectionPanel
         return 0;
     }
 
-    private float PlaceExtras(CardContent content, float inner, float bottom)
+    private float PlaceExtras(CardContent content, float inner, float bottom, bool cramped)
     {
-        var extras = CardGrid.Flow(content.SecondRow, inner);
-        extras.Place(Pad, bottom);
         foreach (var button in content.SecondRow.Append(panel.More)) button.Btn.Rt.Active = true;
+        foreach (var button in content.SecondRow) button.Btn.Rt.MoveTo(cramped ? panel.Chips.View.Content : card);
+        var extras = CardGrid.Flow(cramped ? [] : content.SecondRow, inner);
+        extras.Place(Pad, bottom);
 
         var more = new Rect(Pad + inner - panel.More.Width, bottom + extras.Lines * Pitch, panel.More.Width, Tap);
         panel.More.Place(more);
-        panel.Chips.Place(content.Chips, more with { X = Pad, Width = inner - more.Width - Gap });
+        var band = more with { X = Pad, Width = inner - more.Width - Gap };
+        panel.Chips.Place(cramped ? [.. content.Chips, .. content.SecondRow] : content.Chips, band);
         return (extras.Lines + 1) * Pitch;
     }
 
@@ -110,4 +115,6 @@ internal sealed class SelectionLayout(UiNode card, CardText text, SelectionPanel
 
         return rows * Pitch;
     }
+
+    private readonly record struct Shape(float Width, float Lift, bool Cramped = false);
 }
