@@ -7,7 +7,7 @@ namespace Kestrune.Game.HeadsUp.Groups;
 /// <summary>How a worker chooses its work: what comes first, and what it gathers (none for anything).</summary>
 public readonly record struct WorkHabit(WorkerRole Role, Resource Kind);
 
-/// <summary>The words, cycles and queries of control groups and worker roles. A null value stands for "mixed".</summary>
+/// <summary>The words, cycles and queries of control groups and worker roles. Null stands for "mixed".</summary>
 public static class GroupUi
 {
     public const string GatherFirstHint =

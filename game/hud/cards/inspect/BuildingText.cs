@@ -8,7 +8,7 @@ internal static class BuildingText
 {
     public static string Health(in Structure building) => $"{building.Hp} of {building.MaxHp} hp";
 
-    /// <summary>Turns "tower: 1 of 2 inside" into a sentence to which another can be joined. Empty stays empty.</summary>
+    /// <summary>Turns "tower: 1 of 2 inside" into a sentence that another can follow. Empty stays empty.</summary>
     public static string Sentence(string info) =>
         info[(info.IndexOf(':') + 1)..].Trim() is not "" and var facts ? RaceWords.Cap(facts) + ". " : "";
 

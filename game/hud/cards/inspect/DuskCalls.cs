@@ -3,7 +3,7 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.HeadsUp.Cards.Inspect;
 
-/// <summary>The Humans' muster and the Goblins' drum: called at dawn, heard at dusk, and then rested for days.</summary>
+/// <summary>The Humans' muster and the Goblins' drum: called at dawn, heard at dusk, then rested.</summary>
 internal sealed class DuskCalls(GameController game, CardButtons buttons)
 {
     private readonly CardButton _muster =

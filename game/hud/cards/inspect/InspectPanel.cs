@@ -6,7 +6,7 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.HeadsUp.Cards.Inspect;
 
-/// <summary>The card's face while a structure is inspected. Kinds with buttons of their own have their own class.</summary>
+/// <summary>The card's face while a structure is inspected.</summary>
 internal sealed class InspectPanel(GameController game, CardButtons buttons)
 {
     private readonly CardButton _close = buttons.Add("Close", "Close", 96, () => game.HasInspect = false).ViewOnly();
@@ -110,7 +110,8 @@ internal sealed class InspectPanel(GameController game, CardButtons buttons)
 
     private static void CancelSite(GameController game)
     {
-        if (game.HasInspect && game.World.StructureAt(game.Inspect).IsOurSite) game.Order(Command.Demolish(game.Inspect));
+        var site = game.Inspect;
+        if (game.HasInspect && game.World.StructureAt(site).IsOurSite) game.Order(Command.Demolish(site));
         game.HasInspect = false;
     }
 }

@@ -5,7 +5,7 @@ using static Kestrune.Game.HeadsUp.HudLayout;
 
 namespace Kestrune.Game.HeadsUp.Cards.Layout;
 
-/// <summary>The first row of a plan's or a building's card: against the right edge, or a grid if it is too long.</summary>
+/// <summary>A plan's or a building's main buttons: a row against the right edge, or a grid if too long.</summary>
 internal sealed class MainButtons
 {
     private const float PricedHeight = 70;
@@ -16,12 +16,14 @@ internal sealed class MainButtons
     private readonly float _inner;
     private readonly int _columns;
 
-    public MainButtons(IReadOnlyList<CardButton> buttons, float inner)
+    /// <param name="packed">Height is short: fewer rows matter more than large labels.</param>
+    public MainButtons(IReadOnlyList<CardButton> buttons, float inner, bool packed)
     {
         (_buttons, _inner) = (buttons, inner);
         RowWidth = CardGrid.RowWidth(buttons);
         RowHeight = buttons.Any(button => button.Btn.Cost is not null) ? PricedHeight : Tap;
-        int fitting = CardGrid.Columns(inner, buttons.Count, buttons.Max(NarrowestCell));
+        float narrowest = packed ? buttons.Max(LongestWord) : buttons.Max(NarrowestCell);
+        int fitting = CardGrid.Columns(inner, buttons.Count, narrowest);
         _columns = IsGrid ? Math.Max(fitting, Math.Min(buttons.Count, FewestColumns)) : buttons.Count;
     }
 
@@ -45,7 +47,9 @@ internal sealed class MainButtons
     // Over a price there is one line for the label, so all of it counts and not just its longest word.
     private static float NarrowestCell(CardButton button) => button.Btn.Cost is { } cost
         ? MathF.Max(WidgetKit.TextWidthEstimate(button.Text, UiScale.Caption), cost.Rt.Size.X) + Gap
-        : CardGrid.WordWidth(button.Text, UiScale.Caption);
+        : LongestWord(button);
+
+    private static float LongestWord(CardButton button) => CardGrid.WordWidth(button.Text, UiScale.Caption);
 
     private void PlaceRow(float bottom)
     {
@@ -63,9 +67,10 @@ internal sealed class MainButtons
         float width = CardGrid.CellWidth(_inner, _columns);
         foreach (var (row, buttons) in _buttons.Chunk(_columns).Index())
         {
+            float left = Pad + (_columns - buttons.Length) * (width + Gap);
             float y = bottom + (Rows - 1 - row) * (RowHeight + Gap);
             foreach (var (column, button) in buttons.Index())
-                Place(button, new Rect(Pad + (column + _columns - buttons.Length) * (width + Gap), y, width, RowHeight));
+                Place(button, new Rect(left + column * (width + Gap), y, width, RowHeight));
         }
     }
 

@@ -13,19 +13,20 @@ internal sealed class PlainLayout(UiNode card, CardText text)
 
     private static readonly int[] TextSizes = [UiScale.Body, UiScale.Caption, 16, 14];
 
-    /// <summary>A card that is too tall even in its smallest text moves up above the dawn bar, to grow wider.</summary>
+    /// <summary>A card too tall even in its smallest text packs its buttons, then moves above the dawn bar.</summary>
     public float Arrange(CardContent content, in CardRoom room)
     {
         float tallest = room.Height - room.Lift;
         float height = Arrange(content, room.Width, tallest, lift: 0);
+        if (height > tallest) height = Arrange(content, room.Width, tallest, lift: 0, packed: true);
         if (height <= tallest || !room.GainsByLifting) return height;
         return room.WideLift + Arrange(content, room.WideWidth, tallest - room.WideLift, room.WideLift);
     }
 
-    private float Arrange(CardContent content, float roomWidth, float tallest, float lift)
+    private float Arrange(CardContent content, float roomWidth, float tallest, float lift, bool packed = false)
     {
         float width = MathF.Min(roomWidth - 2 * Gap, CardMaxWidth), inner = width - 2 * Pad;
-        var main = new MainButtons(content.Buttons, inner);
+        var main = new MainButtons(content.Buttons, inner, packed);
         var second = CardGrid.Flow(content.SecondRow, inner);
         bool shareLine = second.Lines == 1 && main.RowHeight <= Tap && main.RowWidth + second.Width + 2 * Gap <= inner;
         float beside = inner - main.RowWidth - Gap;

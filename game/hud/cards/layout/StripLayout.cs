@@ -5,7 +5,7 @@ using static Kestrune.Game.HeadsUp.HudLayout;
 
 namespace Kestrune.Game.HeadsUp.Cards.Layout;
 
-/// <summary>The card as one low line: the wall shapes on the left, the buttons on the right, the text between.</summary>
+/// <summary>The card as one low line: the wall shapes, the text, and the buttons.</summary>
 internal sealed class StripLayout(UiNode card, CardText text)
 {
     private const float MaxWidth = 720;

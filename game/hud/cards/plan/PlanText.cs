@@ -19,8 +19,11 @@ internal static class PlanText
     }
 
     /// <summary>The price of one building, and its size when it can be turned.</summary>
-    public static string Each(StructureKind kind, bool rotated) => $"{Price.Of(kind).Cost} each"
-        + (Balance.Rotatable(kind) ? $", {Balance.FootprintW(kind, rotated)} by {Balance.FootprintH(kind, rotated)}" : "");
+    public static string Each(StructureKind kind, bool rotated)
+    {
+        string size = $"{Balance.FootprintW(kind, rotated)} by {Balance.FootprintH(kind, rotated)}";
+        return $"{Price.Of(kind).Cost} each{(Balance.Rotatable(kind) ? $", {size}" : "")}";
+    }
 
     public static string RemoveHow(bool touch) => $"{RaceWords.Cap(Press(touch))} a structure to remove it";
 
@@ -36,7 +39,8 @@ internal static class PlanText
         string where = Balance.Multi(kind) ? "where its centre goes;" : "a cell to plan,";
         string how = $"{RaceWords.Cap(Press(touch))} {where} {Press(touch)} it again to drop it{Advice(race, kind)}";
         if (kind == StructureKind.Watchtower) how = "Cheap lookout. Sees far, burns fast. " + how;
-        return Balance.Rotatable(kind) ? $"{how}. Lies {(rotated ? "north-south" : "east-west")}; Rotate turns it" : how;
+        string lie = rotated ? "north-south" : "east-west";
+        return Balance.Rotatable(kind) ? $"{how}. Lies {lie}; Rotate turns it" : how;
     }
 
     private static string Advice(Race race, StructureKind kind)

@@ -5,7 +5,7 @@ using Kestrune.Platform.Graphics;
 
 namespace Kestrune.Game.HeadsUp.Cards.Plan;
 
-/// <summary>Each wall shape as a few blocks on a grid of four by four, in an ink that shows on a light button.</summary>
+/// <summary>Each wall shape as blocks on a grid of four by four, dark enough for a light button.</summary>
 internal static class ShapeIcons
 {
     private const int Pitch = 4;

@@ -48,7 +48,7 @@ public class PlanCardTests
     [InlineData(Race.Dwarves, "Barracks", "2 barracks planned", "80 wood, 16 stone. ! Not enough: needs 40 more wood")]
     [InlineData(Race.Humans, "Granary", "2 granaries planned", "36 wood")]
     [InlineData(Race.Goblins, "Hoard", "2 hoards planned", "36 wood")]
-    public void A_plan_is_counted_in_good_English_and_warns_of_a_shortage(Race race, string tile, string head, string cost)
+    public void A_plan_is_counted_and_warns_of_a_shortage(Race race, string tile, string head, string cost)
     {
         using var meadow = new Meadow(race);
         meadow.World.Wood = 40;

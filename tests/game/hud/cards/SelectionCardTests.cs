@@ -49,7 +49,8 @@ public class SelectionCardTests
 
     [Theory]
     [InlineData(Race.Dwarves, Scout, "Move Explore", "Regroup Hold Defend Pursue - Reach 6 + Group: none")]
-    [InlineData(Race.Elves, Crossbow, "Move Attack Enter", "Regroup Hold Defend Pursue Skirmish - Reach 6 + Group: none")]
+    [InlineData(Race.Elves, Crossbow, "Move Attack Enter",
+        "Regroup Hold Defend Pursue Skirmish - Reach 6 + Group: none")]
     [InlineData(Race.Ratfolk, Worker, "Move Work Enter Build",
         "Regroup Tunnel Work Shelter Brave Build first Gather: any Group: none")]
     public void Each_kind_is_offered_its_own_verbs_and_settings(Race race, UnitKind kind, string verbs, string more)
