@@ -22,7 +22,7 @@ internal sealed class MainButtons
         (_buttons, _inner) = (buttons, inner);
         RowWidth = CardGrid.RowWidth(buttons);
         RowHeight = buttons.Any(button => button.Btn.Cost is not null) ? PricedHeight : Tap;
-        float narrowest = packed ? buttons.Max(LongestWord) : buttons.Max(NarrowestCell);
+        float narrowest = packed ? buttons.Max(PackedCell) : buttons.Max(NarrowestCell);
         int fitting = CardGrid.Columns(inner, buttons.Count, narrowest);
         _columns = IsGrid ? Math.Max(fitting, Math.Min(buttons.Count, FewestColumns)) : buttons.Count;
     }
@@ -47,9 +47,9 @@ internal sealed class MainButtons
     // Over a price there is one line for the label, so all of it counts and not just its longest word.
     private static float NarrowestCell(CardButton button) => button.Btn.Cost is { } cost
         ? MathF.Max(WidgetKit.TextWidthEstimate(button.Text, UiScale.Caption), cost.Rt.Size.X) + Gap
-        : LongestWord(button);
+        : CardGrid.WordWidth(button.Text, UiScale.Caption);
 
-    private static float LongestWord(CardButton button) => CardGrid.WordWidth(button.Text, UiScale.Caption);
+    private static float PackedCell(CardButton button) => CardGrid.WordWidth(button.Text, CardGrid.SmallestLabel);
 
     private void PlaceRow(float bottom)
     {
