@@ -44,9 +44,7 @@ internal sealed class WorkOrders(World world, ResourceSearch resources, Farmers 
         if (world.ResourceKindAt(worker.JobTile) == kind) return;
 
         worker.HasJob = false;
-        if (worker.State is not (UnitState.Moving or UnitState.Gathering)) return;
-        worker.State = UnitState.Idle;
-        worker.Path.Clear();
+        if (worker.State is UnitState.Moving or UnitState.Gathering) worker.Halt(UnitState.Idle);
     }
 
     private Tile? JobAt(Tile target)

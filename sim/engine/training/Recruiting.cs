@@ -71,8 +71,7 @@ internal sealed class Recruiting(Match match, Buildings buildings, TrainingQueue
 
     private string? NoRoom(in Structure building, Tile cell)
     {
-        if (_world.DwarfCount() + _world.Training() >= _world.Housing())
-            return $"No room. Build {RaceWords.ABuilding(_race, StructureKind.Home)} first.";
+        if (_world.SpareHousing <= 0) return $"No room. Build {RaceWords.ABuilding(_race, StructureKind.Home)} first.";
 
         string name = match.SiteName(building.Kind);
         bool bedsTaken = buildings.Occupants(cell) + building.Queue >= Balance.Capacity(StructureKind.Home);

@@ -1,5 +1,6 @@
 using Kestrune.Sim.Behaviour.Races;
 using Kestrune.Sim.Behaviour.Wildlife;
+using Kestrune.Sim.Engine.Building;
 using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
@@ -44,8 +45,7 @@ internal sealed class Cleanup(
                 return;
             }
 
-            if (ruin is { Holds: true, Kind: StructureKind.StoneWall, Over: StructureKind.WoodWall, Built: false })
-                KeepStoneSite(anchor, ruin);
+            if (ruin.Holds && Walls.IsUpgrade(ruin)) KeepStoneSite(anchor, ruin);
             else Raze(anchor, ruin);
             if (ruin.IsCamp && verdict.CampBurnt()) return;
         }

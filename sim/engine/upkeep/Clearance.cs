@@ -48,8 +48,11 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
         Movement.StepToward(unit, cell);
     }
 
-    private static void KeepSteppingAside(Unit unit) =>
-        unit.Shoving = !unit.OnPath && unit.DistanceTo(unit.ShoveTo) <= 1 && !Movement.StepToward(unit, unit.ShoveTo);
+    private static void KeepSteppingAside(Unit unit)
+    {
+        bool drawnAway = unit.OnPath || unit.DistanceTo(unit.ShoveTo) > 1;
+        if (drawnAway || Movement.StepToward(unit, unit.ShoveTo)) unit.Shoving = false;
+    }
 
     /// <summary>The builders wait a while, and then whoever is still in the way is carried off.</summary>
     private void WaitForSite(Tile anchor)

@@ -26,9 +26,7 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
     public void SpreadOut(Unit unit)
     {
         var here = unit.TileOf;
-        bool IsInTheWay(Unit other) => other != unit && other.Team == unit.Team && other.InTheOpen;
-
-        if (!_world.Units.Any(other => other.TileOf == here && IsInTheWay(other))) return;
+        if (!_world.Units.Any(other => IsInTheWay(other, unit))) return;
         for (int radius = 1; radius <= SpreadRadius; radius++)
         {
             foreach (var cell in new Ring(_world, here, radius))
@@ -39,6 +37,9 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
             }
         }
     }
+
+    private static bool IsInTheWay(Unit other, Unit unit) =>
+        other != unit && other.TileOf == unit.TileOf && other.Team == unit.Team && other.InTheOpen;
 
     /// <summary>Lists the units that take up room. False when no two of them share a cell, as is usual.</summary>
     private bool FindStanding()
@@ -78,15 +79,14 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
         foreach (var other in _standing)
         {
             if (other == unit || other.TileOf != unit.TileOf) continue;
-            if (Standing(other) > Standing(unit) || (Standing(other) == Standing(unit) && other.Id < unit.Id))
-                return true;
+            if (Rank(other) > Rank(unit) || (Rank(other) == Rank(unit) && other.Id < unit.Id)) return true;
         }
 
         return false;
     }
 
     /// <summary>Workers give way to soldiers, and soldiers to those who hold a post.</summary>
-    private static int Standing(Unit unit) => unit.IsWorker ? 0 : unit.HasPost ? 2 : 1;
+    private static int Rank(Unit unit) => unit.IsWorker ? 0 : unit.HasPost ? 2 : 1;
 
     private void GiveWay(Unit unit)
     {

@@ -12,12 +12,12 @@ internal sealed class Village
     private readonly Race _race;
     private readonly Dictionary<Unit, Tile> _rooted = [];
 
-    public Village(Race race = Race.Dwarves, bool turnRule = false)
+    public Village(Race race = Race.Dwarves, bool turnRule = false, GameSettings? settings = null)
     {
         _race = race;
         World = new World(30, 20) { Hearth = Hall };
         World.PlaceStructure(Hall, RaceCatalog.Of(race).Hall, built: true);
-        Sim = new Simulation(seed: 1, turnRule, GameSettings.Default.WithPlayerRace(race), World);
+        Sim = new Simulation(seed: 1, turnRule, (settings ?? GameSettings.Default).WithPlayerRace(race), World);
         World.Wood = World.Stone = World.Food = Plenty;
     }
 

@@ -1,0 +1,71 @@
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Tests.Engine.Upkeep;
+
+public class ClearanceTests
+{
+    [Theory]
+    [InlineData(StructureKind.WoodWall, 1, true)]
+    [InlineData(StructureKind.WoodWall, 0, false)]
+    [InlineData(StructureKind.Farm, 1, false)]
+    public void A_bystander_steps_off_a_site_once_it_is_begun(StructureKind kind, int progress, bool stepsOff)
+    {
+        var village = new Village();
+        var site = village.Place(kind, 4, 4, built: false);
+        village.World.SetProgress(site, progress);
+        var soldier = village.Add(UnitKind.Warrior, site.X, site.Y);
+
+        village.Run(20);
+
+        Assert.Equal((stepsOff ? new Tile(4, 3) : site, false), (soldier.TileOf, soldier.Shoving));
+    }
+
+    [Fact]
+    public void Builders_wait_three_seconds_for_one_who_will_not_move_and_then_carry_it_off()
+    {
+        var village = new Village();
+        var site = village.Place(StructureKind.WoodWall, 10, 10, built: false);
+        village.World.SetProgress(site, Balance.BuildWork(StructureKind.WoodWall) - 1);
+        village.Root(village.Add(UnitKind.Warrior, site.X, site.Y), site.X, site.Y);
+        village.Order(Command.Move([village.Add(UnitKind.Worker, 9, 10).Id], site));
+
+        village.Run(58);
+        Assert.False(village.World.StructureAt(site).Built);
+        village.Run(1);
+
+        Assert.True(village.World.StructureAt(site).Built);
+        Assert.Equal(["Waiting for the wood wall site to clear."], village.Said);
+    }
+
+    [Theory]
+    [InlineData(UnitKind.Warrior, 5, 4)]
+    [InlineData(UnitKind.Warrior, 6, 10)]
+    [InlineData(UnitKind.Scout, 5, 10)]
+    public void A_walker_whose_bridge_is_gone_scrambles_to_a_shore_in_reach(UnitKind kind, int lakeRadius, int y)
+    {
+        var village = new Village(Race.Undead);
+        village.Paint(Terrain.Water, 15 - lakeRadius, 10 - lakeRadius, 15 + lakeRadius, 10 + lakeRadius);
+        var bridge = village.Place(StructureKind.Bridge, 15, 10);
+        var unit = village.Add(kind, bridge.X, bridge.Y);
+        village.Order();
+        Assert.Equal(bridge, unit.TileOf);
+
+        village.Order(Command.Demolish(bridge));
+
+        Assert.Equal(new Tile(15, y), unit.TileOf);
+    }
+
+    [Fact]
+    public void Those_who_waited_for_a_building_go_in_nearest_first_while_there_is_room()
+    {
+        var village = new Village();
+        var home = village.Place(StructureKind.Home, 10, 10);
+        Unit[] waiters = [village.Add(UnitKind.Crossbow, 5, 10), .. village.Add(4, UnitKind.Warrior, 8, 9)];
+        foreach (var waiter in waiters) (waiter.WaitSite, waiter.HasWaitSite) = (home, true);
+
+        village.Order();
+
+        Assert.Equal(waiters[1..], waiters.Where(waiter => waiter.HasGarrison));
+        Assert.Equal(["No room in the home for the crossbow."], village.Said);
+    }
+}

@@ -1,0 +1,56 @@
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Tests.Engine.Upkeep;
+
+public class JostlingTests
+{
+    private static readonly Tile Spot = new(5, 4);
+
+    [Theory]
+    [InlineData(UnitKind.Worker, UnitKind.Worker, false, true)]
+    [InlineData(UnitKind.Worker, UnitKind.Warrior, false, false)]
+    [InlineData(UnitKind.Warrior, UnitKind.Warrior, false, true)]
+    [InlineData(UnitKind.Warrior, UnitKind.Warrior, true, false)]
+    public void Of_two_on_one_cell_the_lower_in_rank_or_else_the_younger_gives_way(
+        UnitKind elderKind, UnitKind youngerKind, bool youngerPosted, bool elderStays)
+    {
+        var village = new Village();
+        Unit elder = village.Add(elderKind, Spot.X, Spot.Y), younger = village.Add(youngerKind, Spot.X, Spot.Y);
+        (younger.Post, younger.HasPost) = (Spot, youngerPosted);
+
+        village.Order();
+
+        var (stayer, mover) = elderStays ? (elder, younger) : (younger, elder);
+        Assert.Equal((Spot, Spot.Offset(0, -1)), (stayer.TileOf, mover.TileOf));
+    }
+
+    [Fact]
+    public void Nobody_is_jostled_through_a_wall()
+    {
+        var village = new Village();
+        village.WallIn(Spot.X, Spot.Y);
+        Unit[] pair = [village.Add(UnitKind.Warrior, Spot.X, Spot.Y), village.Add(UnitKind.Warrior, Spot.X, Spot.Y)];
+
+        village.Order();
+
+        Assert.All(pair, unit => Assert.Equal(Spot, unit.TileOf));
+    }
+
+    [Theory]
+    [InlineData(false, 6, 3, true)]
+    [InlineData(true, 5, 3, false)]
+    public void A_jostled_gatherer_keeps_to_its_tree_if_there_is_room(bool hemmedIn, int x, int y, bool keepsJob)
+    {
+        var village = new Village();
+        village.Paint(Terrain.Forest, 6, 4, 6, 4);
+        if (hemmedIn) village.Paint(Terrain.Forest, 6, 3, 7, 5);
+        var worker = village.Add(UnitKind.Worker, Spot.X, Spot.Y);
+        village.Order(Command.Gather([worker.Id], new Tile(6, 4)));
+        village.RunUntil(() => worker.State == UnitState.Gathering);
+
+        village.Add(UnitKind.Warrior, Spot.X, Spot.Y);
+        village.Order();
+
+        Assert.Equal((new Tile(x, y), keepsJob), (worker.TileOf, worker.HasJob));
+    }
+}
