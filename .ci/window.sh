@@ -1,6 +1,6 @@
 # Sourced by the steps that run the game in a real window. It gives them a display of their own, a data folder of
 # their own and a scratch folder, and ends whatever they started when they exit.
-set -euo pipefail
+set -Eeuo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 
 scratch=$(mktemp -d)
@@ -19,6 +19,8 @@ fail() {
   tail -n 20 "$scratch"/*.log >&2
   exit 1
 }
+
+trap 'fail "line $LINENO: $BASH_COMMAND"' ERR
 
 # need PACKAGE...: installs those of the Debian packages that are missing.
 need() {

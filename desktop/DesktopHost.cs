@@ -33,6 +33,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
         _window = new GameWindow(name);
         _renderer = GraphicsCard.ChooseRenderer(_window);
+        _window.Show();
         _speakers = new SdlSpeakers(Log);
         DataFolder = Path.Combine(
             Environment.GetFolderPath(

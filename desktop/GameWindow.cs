@@ -22,7 +22,8 @@ internal sealed unsafe class GameWindow : IDisposable
         var scale = Math.Max(1f, Math.Min(SDL_GetDisplayContentScale(display), LargestScaleOn(display)));
         Handle = SDL_CreateWindow(
             title, (int)(FirstWidth * scale), (int)(FirstHeight * scale),
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (Handle is null) throw new SdlException("open a window");
         SDL_SetWindowMinimumSize(Handle, (int)(MinWidth * scale), (int)(MinHeight * scale));
         Measure();
@@ -30,6 +31,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public SDL_Window* Handle { get; }
     public Screen Screen { get; } = new();
+
+    /// <summary>The window starts hidden, because trying a renderer can make the system close and reopen it.</summary>
+    public void Show() => SDL_ShowWindow(Handle);
 
     /// <summary>Brings <see cref="Screen"/> up to date.</summary>
     public void Measure()

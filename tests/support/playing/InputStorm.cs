@@ -11,10 +11,12 @@ namespace Kestrune.TestSupport.Playing;
 public sealed class InputStorm
 {
     private const int Fingers = 3;
-    private const int LongestWatch = 400;
 
-    /// <summary>These would end most matches in their first minute, so they are mostly passed over.</summary>
-    private static readonly string[] WaysOut = ["New game", "Quit", "Load"];
+    /// <summary>Orders are taken in the planning only, so the storm lingers there.</summary>
+    private const int WatchesAPlanning = 10;
+
+    /// <summary>These would cut most plannings short, so they are mostly passed over.</summary>
+    private static readonly string[] WaysOut = ["New game", "Quit", "Load", "Menu", "Start"];
 
     private readonly RunningGame _run;
     private readonly Random _random;
@@ -30,6 +32,7 @@ public sealed class InputStorm
         Often(8, () => Host.Drag(AnyPoint(), AnyPoint(), Any<MouseButton>()));
         Often(3, () => Host.Swipe(AnyPoint(), AnyPoint()));
         Often(6, () => Host.Press(Any<Key>()));
+        Often(3, () => Host.Press(Key.Enter));
         Often(2, () => Host.Input.SetKey(Any<Key>(), down: OneIn(4)));
         Often(2, () => Host.Input.SetButton(Any<MouseButton>(), down: OneIn(3)));
         Often(4, MoveAFinger);
@@ -72,12 +75,12 @@ public sealed class InputStorm
         if (buttons.Count == 0) return;
 
         var button = Pick(buttons);
-        if (LeavesTheMatch(button) && !OneIn(30)) return;
+        if (IsAWayOut(button) && !OneIn(8)) return;
         if (OneIn(4)) Host.Tap(button.ScreenRect.Center);
         else Host.Click(button.ScreenRect.Center);
     }
 
-    private bool LeavesTheMatch(UiNode button) => !Game.TitleOpen && !Game.Sim.IsOver
+    private bool IsAWayOut(UiNode button) => !Game.TitleOpen && !Game.Sim.IsOver
         && button.Descendants().OfType<UiText>().Any(text => WaysOut.Any(text.PlainText.StartsWith));
 
     private void MoveAFinger()
@@ -106,9 +109,12 @@ public sealed class InputStorm
             return;
         }
 
+        if (Game.Hud.Menus.Setup.IsOpen) Host.Press(Key.Escape);
         Game.Paused = Game.MenuOpen = false;
+        if (Game.DawnOpen && !OneIn(WatchesAPlanning)) return;
+
         int before = Game.World.Tick;
-        _run.RunTicks(_random.Next(LongestWatch));
+        _run.RunTicks(Math.Min(Game.World.PhaseTicks, _random.Next(2 * Balance.DayTicks)));
         TicksPlayed += Game.World.Tick - before;
         if (Game.Sim.IsOver) MatchesEnded++;
     }
