@@ -74,7 +74,7 @@ public sealed class Hud
         return new HudPanels
         {
             Feed = new FeedPanel(game, kit, Screen.Layer(HudLayer.Feed)),
-            Top = new TopBar(game, kit, Screen.Layer(HudLayer.Top), head),
+            Top = new TopBar(game, kit, Screen, head),
             Build = new BuildMenu(game, kit, Screen.Layer(HudLayer.Bottom), icons),
             Card = new ContextCard(game, kit, Screen.Layer(HudLayer.Bottom)),
             Groups = new GroupChips(game, kit, Screen),

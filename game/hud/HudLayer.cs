@@ -17,6 +17,9 @@ public enum HudLayer
     Hint,
     Orders,
     Dawn,
+
+    /// <summary>On a crowded screen it lies over the other panels, since one press puts it away.</summary>
+    FoodCard,
     Updates,
     EndCard,
     Menu,

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrune.Game.HeadsUp.Dawn;
 using Kestrune.Platform.Graphics;
 using static Kestrune.Game.HeadsUp.HudLayout;
 
@@ -16,8 +15,8 @@ internal sealed class ScreenLayout(HudScreen screen, HudPanels panels)
     private const float OrdersLeastHeight = 206;
     private const float OrdersMaxHeightUnderCard = 309;
 
-    /// <summary>From this width on, the dawn card may reach down past the Build button.</summary>
-    private const float RoomBesideBuild = DawnCard.MaxWidth + 2 * (BuildWidth + 3 * Gap);
+    /// <summary>With this much room beside the Build button, the dawn card may reach down past it.</summary>
+    private const float DawnWidthBesideBuild = 560;
 
     private Vector2 _room;
     private Frame _frame;
@@ -40,10 +39,17 @@ internal sealed class ScreenLayout(HudScreen screen, HudPanels panels)
         var column = Rect.FromEdges(Gap, bottom, Gap + screen.FeedWidth, _room.Y - top);
         float feedHeight = panels.Feed.Layout(column, screen.PhoneSized);
         panels.Groups.Layout(column with { Height = column.Height - feedHeight - Gap }, _frame);
-
-        bool besideBuild = !state.ShowsCard && !panels.Build.Open && rowWidth >= RoomBesideBuild;
-        panels.DawnCard.Layout(_room, Rect.FromEdges(0, besideBuild ? 0 : bottom, rowWidth, _room.Y - top));
+        PlaceDawnCard(state, Rect.FromEdges(0, bottom, rowWidth, column.YMax));
     }
+
+    private void PlaceDawnCard(in HudState state, Rect betweenStacks)
+    {
+        var besideBuild = Rect.FromEdges(_frame.Build.XMax, 0, betweenStacks.XMax, betweenStacks.YMax);
+        bool beside = BuildButtonAlone(state) && besideBuild.Width >= DawnWidthBesideBuild;
+        panels.DawnCard.Layout(_room, beside ? besideBuild : betweenStacks);
+    }
+
+    private bool BuildButtonAlone(in HudState state) => state.ShowsBuild && !panels.Build.Open;
 
     /// <summary>Places the orders list, and returns what it leaves the card and the build menu's rows.</summary>
     private (CardRoom Card, float RowWidth) ShareWithOrders(in HudState state)
@@ -52,7 +58,11 @@ internal sealed class ScreenLayout(HudScreen screen, HudPanels panels)
         if (!panels.Orders.Rt.Active)
             return (card with { WideWidth = Planning ? MathF.Min(_room.X, CardMaxWidth + 2 * Gap) : 0 }, _room.X);
         if (screen.PhoneSized && state is { ShowsCard: true, Face: CardFace.Selection })
-            return (card with { Lift = PlaceOrdersUnderCard(card.Width) + Gap }, _room.X);
+        {
+            // Standing on the list, the card is above the dawn bar already and may spread over it.
+            float lift = PlaceOrdersUnderCard(card.Width) + Gap;
+            return (card with { Lift = lift, WideWidth = _room.X, WideLift = 0 }, _room.X);
+        }
 
         float beside = PlaceOrdersAtRight();
         return (card with { Width = MathF.Min(card.Width, beside) }, beside);
@@ -84,7 +94,7 @@ internal sealed class ScreenLayout(HudScreen screen, HudPanels panels)
         if (!panels.Hint.Rt.Active) return y;
 
         var besideBuild = Rect.FromEdges(_frame.Build.XMax + Gap, Gap, card.Width - Gap, _frame.Build.YMax);
-        bool placed = state.ShowsBuild && !panels.Build.Open && panels.Hint.TryPlaceIn(besideBuild, _room.X / 2);
+        bool placed = BuildButtonAlone(state) && panels.Hint.TryPlaceIn(besideBuild, _room.X / 2);
         return placed ? y : panels.Hint.PlaceOn(y, card.Width - 2 * Gap);
     }
 }

@@ -11,14 +11,14 @@ namespace Kestrune.Game.HeadsUp.Dawn;
 /// <summary>The scroll that opens every planning stop.</summary>
 internal sealed class DawnCard
 {
-    public const float MaxWidth = 680;
-
+    private const float MaxWidth = 680;
     private const float TitleHeight = 46;
     private const float BodyTop = Pad + TitleHeight + Gap;
     private const float Chrome = BodyTop + Gap + Tap + Pad;
     private const float BodyMargin = 12;
     private const float BodySlack = 6;
     private const float LeastView = 80;
+    private const float LeastHeight = Chrome + LeastView;
     private const float StartWidth = 260;
     private const float StartShare = 0.6f;
     private const float ShowMapWidth = 180;
@@ -56,13 +56,11 @@ internal sealed class DawnCard
         _scroll.Offset = 0;
     }
 
-    /// <summary>Stands as near the middle as the other panels let it, or over them if they leave too little.</summary>
+    /// <summary>Stands as near the middle as the other panels let it.</summary>
     public void Layout(Vector2 room, Rect free)
     {
         if (!_card.Active) return;
-        var area = Inside(free);
-        if (area.Height < Chrome + LeastView) area = Inside(free with { Y = 0, Height = room.Y });
-
+        var area = AreaIn(free, room);
         float width = MathF.Min(MaxWidth, area.Width), inner = width - 2 * Pad;
         float bodyHeight = _body.MeasureHeight(inner - BodyMargin) + BodySlack;
         float viewHeight = MathF.Min(bodyHeight, area.Height - Chrome);
@@ -74,6 +72,15 @@ internal sealed class DawnCard
         _scroll.Place(Anchors.TopLeft, Pad, -BodyTop, inner, viewHeight);
         _scroll.Content.SetHeight(bodyHeight);
         PlaceButtons(inner - Gap);
+    }
+
+    /// <summary>Short of height, it takes that of the panels below it, and only then that of the top bar.</summary>
+    private Rect AreaIn(Rect free, Vector2 room)
+    {
+        var area = Inside(free);
+        if (area.Height < LeastHeight) area = Inside(free with { Y = 0, Height = free.YMax });
+        if (area.Height < LeastHeight) area = Inside(free with { Y = 0, Height = room.Y });
+        return area;
     }
 
     private Rect Inside(Rect area) => new Rect(area.Min + _overhang, area.Size - 2 * _overhang).Inflate(-Gap);

@@ -44,6 +44,7 @@ internal sealed class SetupRow
                 if (ready) answered(index);
             });
             (button.Tab, button.Label.BestFitMin, button.Label.Wraps) = (true, null, false);
+            button.Label.Stretch();
             return new Tab(button, ready, longLabel, shortLabel);
         }
     }
@@ -64,15 +65,25 @@ internal sealed class SetupRow
     /// <param name="inlineCaption">The width of a caption that stands beside the tabs; null to put it above.</param>
     public void Layout(Vector2 corner, float width, float? inlineCaption)
     {
-        float captionHeight = inlineCaption is null ? CaptionHeight : Tap;
-        _caption.Place(Anchors.TopLeft, corner.X, corner.Y, inlineCaption ?? width, captionHeight);
+        if (inlineCaption is { } captionWidth)
+        {
+            _caption.Place(Anchors.TopLeft, corner.X, corner.Y, captionWidth, Tap);
+            PlaceTabs(corner.X + captionWidth + Gap, corner.Y, width - captionWidth - Gap);
+        }
+        else
+        {
+            _caption.Place(Anchors.TopLeft, corner.X, corner.Y, width, CaptionHeight);
+            PlaceTabs(corner.X, corner.Y - CaptionHeight, width);
+        }
+    }
 
-        float indent = inlineCaption + Gap ?? 0, y = corner.Y - (inlineCaption is null ? CaptionHeight : 0);
-        float tabWidth = (width - indent - Gap * (_tabs.Length - 1)) / _tabs.Length;
+    private void PlaceTabs(float left, float top, float width)
+    {
+        float tabWidth = (width - Gap * (_tabs.Length - 1)) / _tabs.Length;
         for (int i = 0; i < _tabs.Length; i++)
         {
             var (button, _, longLabel, shortLabel) = _tabs[i];
-            button.Rt.Place(Anchors.TopLeft, corner.X + indent + (tabWidth + Gap) * i, y, tabWidth, Tap);
+            button.Rt.Place(Anchors.TopLeft, left + (tabWidth + Gap) * i, top, tabWidth, Tap);
             button.Label.Text = tabWidth < LongLabelRoom ? shortLabel : longLabel;
             button.Label.FontSize = FittingSize(button.Label.Text, tabWidth);
         }

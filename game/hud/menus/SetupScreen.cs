@@ -128,8 +128,8 @@ public sealed class SetupScreen : IModal
         _options.Content.SetHeight(grid.ContentHeight);
         for (int i = 0; i < _rows.Length; i++)
         {
-            var (corner, width) = grid.PlaceOf(i);
-            _rows[i].Layout(corner, width, grid.Inline ? _captionWidth : null);
+            var (corner, width, inline) = grid.PlaceOf(i);
+            _rows[i].Layout(corner, width, inline ? _captionWidth : null);
         }
 
         _more.Active = _options.Range > 1 && _options.Remaining > NearBottom;

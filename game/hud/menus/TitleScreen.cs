@@ -23,6 +23,7 @@ internal sealed class TitleScreen : IModal
     private readonly GameController _game;
     private readonly HudScreen _screen;
     private readonly UiImage _root;
+    private readonly UiNode _column;
     private readonly UiText _name;
     private readonly UiText _subtitle;
     private readonly UiText _status;
@@ -37,11 +38,12 @@ internal sealed class TitleScreen : IModal
         var shade = Color.Black.WithAlpha(Darkness);
         _root = WidgetKit.MakeImage(screen.Layer(HudLayer.Title), "TitleScreen", shade, blocks: true);
         _root.Stretch();
-        _name = AddText("Name", TitleFlow.GameName, UiScale.Display, UiSkin.Cream);
-        _subtitle = AddText("Subtitle", "A fortress in the forest", UiScale.Heading, UiSkin.CreamGold);
-        _status = AddText("Status", "", UiScale.Caption, UiSkin.Cream);
+        _column = new UiNode(_root, "Column");
+        _name = AddText(_column, "Name", TitleFlow.GameName, UiScale.Display, UiSkin.Cream);
+        _subtitle = AddText(_column, "Subtitle", "A fortress in the forest", UiScale.Heading, UiSkin.CreamGold);
+        _status = AddText(_column, "Status", "", UiScale.Caption, UiSkin.Cream);
         string version = TitleFlow.VersionLabel(game.Updater.CurrentVersionCode);
-        _version = AddText("Version", version, UiScale.Caption, UiSkin.Cream.WithAlpha(VersionAlpha));
+        _version = AddText(_root, "Version", version, UiScale.Caption, UiSkin.Cream.WithAlpha(VersionAlpha));
         _version.Align = TextAlign.LowerRight;
 
         _continue = AddButton("Continue", "Continue", game.Load);
@@ -53,7 +55,7 @@ internal sealed class TitleScreen : IModal
 
         Btn AddButton(string name, string label, Action action)
         {
-            _buttons.Add(kit.MakeButton(_root, name, label, action));
+            _buttons.Add(kit.MakeButton(_column, name, label, action));
             return _buttons[^1];
         }
     }
@@ -72,7 +74,19 @@ internal sealed class TitleScreen : IModal
     {
         if (!_root.Active) return;
         int shown = _buttons.Count - (_continue.Rt.Active ? 0 : 1);
-        float top = (shown * Pitch + HeadHeight) / 2, width = room.X - 2 * Gap;
+        float top = (shown * Pitch + HeadHeight) / 2;
+        PlaceColumn(top, room.X - 2 * Gap);
+
+        // On a low screen the column shrinks as a whole rather than lose its last lines.
+        float reach = top + (_status.Text == "" ? 0 : LineHeight);
+        _column.Scale = new Vector2(MathF.Min(1, room.Y / 2 / reach));
+
+        var inset = _screen.Inset;
+        _version.Place(Anchors.BottomRight, -Gap - inset.Right, inset.Bottom + Gap, VersionWidth, LineHeight);
+    }
+
+    private void PlaceColumn(float top, float width)
+    {
         Hang(_name, top, width, NameHeight);
         Hang(_subtitle, top - NameHeight, width, SubtitleHeight);
 
@@ -84,17 +98,16 @@ internal sealed class TitleScreen : IModal
             y -= Pitch;
         }
 
-        Hang(_status, y, width, LineHeight);
-        var inset = _screen.Inset;
-        _version.Place(Anchors.BottomRight, -Gap - inset.Right, inset.Bottom + Gap, VersionWidth, LineHeight);
+        float statusWidth = WidgetKit.TextWidthEstimate(_status.Text, _status.FontSize) + 2 * Pad;
+        Hang(_status, y, MathF.Min(width, statusWidth), LineHeight);
     }
 
     private static void Hang(UiNode node, float top, float width, float height) =>
         node.Place(Anchors.Centre, Anchors.TopCentre, new Vector2(0, top), new Vector2(width, height));
 
-    private UiText AddText(string name, string words, int size, Color ink)
+    private static UiText AddText(UiNode parent, string name, string words, int size, Color ink)
     {
-        var text = WidgetKit.MakeText(_root, name, size, TextAlign.MiddleCentre);
+        var text = WidgetKit.MakeText(parent, name, size, TextAlign.MiddleCentre);
         (text.Text, text.Color) = (words, ink);
         return text;
     }

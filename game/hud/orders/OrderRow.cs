@@ -1,5 +1,6 @@
 using Kestrune.Game.Control;
 using Kestrune.Game.HeadsUp.Widgets;
+using Kestrune.Platform.Graphics;
 using Kestrune.Platform.Text;
 using Kestrune.Platform.Ui;
 using static Kestrune.Game.HeadsUp.HudLayout;
@@ -14,6 +15,8 @@ internal sealed class OrderRow
     private const float Spacing = 6;
     private const int SmallestLabel = 13;
 
+    private static readonly Border LabelMargins = new(12, 2, 8, 2);
+
     private readonly Btn _pick;
     private int _index;
 
@@ -25,7 +28,7 @@ internal sealed class OrderRow
         _pick = kit.MakeButton(Rt, "Pick", "", () => game.SelectedOrder = _index);
         _pick.Rt.Stretch(right: Tap + Spacing);
         (_pick.Label.Align, _pick.Label.BestFitMin) = (TextAlign.MiddleLeft, SmallestLabel);
-        _pick.Label.Stretch(12, 2, 8, 2);
+        _pick.Label.Stretch(LabelMargins);
         kit.MakeButton(Rt, "Cancel", "X", () => game.CancelOrder(_index)).Rt.Place(Anchors.TopRight, 0, 0, Tap, Tap);
     }
 
@@ -34,5 +37,5 @@ internal sealed class OrderRow
     /// <param name="index">The order's place as the controller counts: the pending ones, then the chain links.</param>
     public void Show(int index, string text) => (_index, _pick.Label.Text) = (index, $"{index + 1}  {text}");
 
-    public void Mark(int picked) => _pick.SetFace(picked == _index ? ButtonRole.Active : ButtonRole.Idle);
+    public void Mark(int picked) => _pick.SetChosen(picked == _index);
 }

@@ -11,6 +11,7 @@ internal sealed class Readout
     private const float IconSide = 26;
     private const float IconRoom = 30;
     private const float Height = 30;
+    private const float Drop = 2;
     private const float LetterWidth = 11;
     private const float WordGap = 8;
     private const float FlashSeconds = 0.9f;
@@ -29,7 +30,7 @@ internal sealed class Readout
         _prefix = icon is null ? word + " " : "";
 
         Rt = new UiNode(panel, word + "Readout");
-        Rt.Place(Anchors.TopLeft, x, -2, iconRoom + figureWidth, Height);
+        Rt.Place(Anchors.TopLeft, x, -Drop, iconRoom + figureWidth, Height);
         if (icon is not null) WidgetKit.MakeIcon(Rt, "Icon", icon).Place(Anchors.MidLeft, 0, 0, IconSide, IconSide);
 
         _figure = WidgetKit.MakeText(Rt, "Value", UiScale.Body, TextAlign.MiddleLeft);

@@ -13,6 +13,7 @@ internal sealed class TopBar
 {
     private const string UsualStatus = "Night 10 · dawn in 1:30 · 4 camps";
     private const float StatusHeight = 24;
+    private const float StatusLift = 3;
     private const int SmallestStatus = 12;
     private const int TicksPerForecast = 10;
 
@@ -28,13 +29,14 @@ internal sealed class TopBar
     private FoodOutlook _food;
 
     /// <param name="head">The icon of the race's people, when it has one of its own.</param>
-    public TopBar(GameController game, WidgetKit kit, UiNode layer, Sprite? head)
+    public TopBar(GameController game, WidgetKit kit, HudScreen screen, Sprite? head)
     {
         _game = game;
+        var layer = screen.Layer(HudLayer.Top);
         Panel = kit.MakeSurface(layer, "Resources", Surface.Strip, blocks: false);
         _stocks = new Stocks(game, kit, Panel, head);
         _status = MakeStatus();
-        _foodCard = new FoodCard(game, kit, layer);
+        _foodCard = new FoodCard(game, kit, screen.Layer(HudLayer.FoodCard));
         _stocks.Food?.OnClick = _foodCard.Toggle;
 
         _pause = kit.MakeButton(layer, "Pause", "Pause", () => game.Paused = !game.Paused);
@@ -79,7 +81,7 @@ internal sealed class TopBar
     {
         var status = WidgetKit.MakeText(Panel, "Status", UiScale.Caption, TextAlign.MiddleLeft);
         (status.Color, status.Wraps, status.BestFitMin) = (UiSkin.InkGold, false, SmallestStatus);
-        status.Stretch(HudLayout.Pad, 3, HudLayout.Pad, HudLayout.Tap - StatusHeight - 3);
+        status.Stretch(HudLayout.Pad, StatusLift, HudLayout.Pad, HudLayout.Tap - StatusHeight - StatusLift);
         status.OnClick = () =>
         {
             if (_game.DawnOpen) _game.CycleOrderedUnits();
@@ -97,8 +99,8 @@ internal sealed class TopBar
     private void RefreshButtons()
     {
         _pause.Label.Text = _game.Paused ? "Play" : "Pause";
-        _pause.SetFace(_game.Paused ? ButtonRole.Active : ButtonRole.Idle);
+        _pause.SetChosen(_game.Paused);
         if (_speedShown.Changed(_game.Speed)) _speed.Label.Text = SpeedClock.Label(_game.Speed);
-        _speed.SetFace(_game.Speed == 1 ? ButtonRole.Idle : ButtonRole.Active);
+        _speed.SetChosen(_game.Speed != 1);
     }
 }

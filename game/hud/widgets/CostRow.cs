@@ -4,18 +4,6 @@ using Kestrune.Platform.Ui;
 
 namespace Kestrune.Game.HeadsUp.Widgets;
 
-/// <summary>The stores that a price can draw on, in the order they are shown.</summary>
-public enum CostKind
-{
-    Wood,
-    Stone,
-    Food,
-    Bodies,
-}
-
-/// <summary>One amount of a price. Without its icon, the number is followed by the store's name.</summary>
-public sealed record CostItem(CostKind Kind, int Amount, UiImage? Icon, UiText Number);
-
 /// <summary>A price in a row along the bottom of a button.</summary>
 public sealed class CostRow
 {

@@ -38,8 +38,6 @@ public sealed class UiSkin(Func<string, Sprite?> load)
 
     public Sprite? Pressed => Piece("btn_pressed");
     public Sprite? Ribbon => Piece("ribbon");
-    public Sprite? Divider => Piece("divider");
-    public Sprite? Seal => Piece("seal");
 
     /// <summary>A piece of the skin by name. It is looked for once: one that is missing stays missing.</summary>
     public Sprite? Piece(string name) =>

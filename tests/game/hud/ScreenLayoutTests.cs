@@ -60,6 +60,23 @@ public class ScreenLayoutTests
         }
     }
 
+    [Fact]
+    public void On_a_small_phone_the_cards_stay_off_the_top_bar()
+    {
+        using var run = RunningGame.InMatch(options: Mobile(1334, 750, dpi: 326));
+        AssertTidy(run, "dawn card");
+
+        run.Host.Tap("Show map");
+        run.Game.Order(Command.Stop([run.Workers[0].Id]));
+        run.Select(run.Ours);
+        run.Host.Tap("i");
+        AssertTidy(run, "selection over the list");
+
+        run.Select();
+        run.Host.Tap("i");
+        Assert.False(run.Host.FindNamed("DawnCard").ScreenRect.Overlaps(run.Host.FindNamed("Resources").ScreenRect));
+    }
+
     [Theory]
     [MemberData(nameof(EveryScreenAndRace))]
     public void Every_face_of_the_card_is_tidy_at_its_fullest(string screen, Race race)

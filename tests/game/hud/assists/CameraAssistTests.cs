@@ -67,6 +67,20 @@ public sealed class CameraAssistTests : IDisposable
     }
 
     [Fact]
+    public void The_map_stops_gliding_as_soon_as_the_next_wall_is_begun()
+    {
+        _run.Game.BuildMode = StructureKind.WoodWall;
+        PlanWalls(reach: 6, seconds: WindowlessHost.FrameSeconds);
+        var underWay = (Camera, Zoom);
+        Assert.True(Zoom > 5);
+
+        _run.Game.BeginStroke(_run.FreeLot(StructureKind.WoodWall));
+        _run.Host.Wait(0.6);
+
+        Assert.Equal(underWay, (Camera, Zoom));
+    }
+
+    [Fact]
     public void A_resized_screen_brings_a_far_view_of_a_plan_back_to_the_opening_zoom()
     {
         _run.Game.Rig.SetView(Camera, size: 16);
@@ -86,10 +100,10 @@ public sealed class CameraAssistTests : IDisposable
         return Camera;
     }
 
-    private void PlanWalls(int reach)
+    private void PlanWalls(int reach, double seconds = 0.6)
     {
         _run.Game.Plan.AddRange([_run.World.Hearth.Offset(3, -reach), _run.World.Hearth.Offset(3, reach)]);
         (_run.Game.PlanKind, _run.Game.PlanFitPending) = (StructureKind.WoodWall, true);
-        _run.Host.Wait(0.6);
+        _run.Host.Wait(seconds);
     }
 }

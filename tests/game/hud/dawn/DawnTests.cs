@@ -50,6 +50,11 @@ public class DawnTests
         run.Host.FindText("Day 2");
         run.Host.FindText(
             $"{run.Sim.NightReport}\n\n{Larder(run)}\n\nPlan your day, then start it. Orders are taken only now.");
+
+        run.Game.Order(Command.Build(StructureKind.Home, run.FreeLot(StructureKind.Home)));
+        run.Host.Step();
+        Assert.True(run.Host.Shows("Planned: "));
+
         run.Host.Click("Start the day");
         Assert.False(run.Game.DawnOpen);
     }

@@ -62,6 +62,19 @@ public class TopBarTests
     }
 
     [Fact]
+    public void On_a_narrow_screen_the_food_card_is_not_lost_under_the_orders_list()
+    {
+        using var run = RunningGame.InMatch(options: HostOptions.Phone);
+        run.Game.Order(Command.Stop([run.Workers[0].Id]));
+        run.Game.OpenAllOrders();
+        run.Host.Click(run.Host.FindNamed("FoodReadout"));
+
+        var card = run.Host.FindNamed("FoodCard");
+        var shared = card.ScreenRect.Intersect(run.Host.FindNamed("Orders").ScreenRect);
+        Assert.Same(card, run.Host.Services.Ui.HitTest(shared.Center));
+    }
+
+    [Fact]
     public void The_undead_count_bodies_and_have_no_food_card()
     {
         using var run = RunningGame.As(Race.Undead);
