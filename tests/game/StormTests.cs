@@ -1,0 +1,28 @@
+using Kestrune.TestSupport;
+using Kestrune.TestSupport.Hosting;
+using Kestrune.TestSupport.Playing;
+
+namespace Kestrune.Game.Tests;
+
+public class StormTests
+{
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void No_input_breaks_the_game_or_keeps_a_save_from_loading_to_the_same_match(int seed, bool phoneWithoutArt)
+    {
+        using var run = RunningGame.AtTitle(phoneWithoutArt ? HostOptions.Phone : HostOptions.WithAssets);
+        var storm = new InputStorm(run, seed);
+        int longestLog = 0;
+
+        for (int round = 0; round < 4; round++)
+        {
+            storm.Rage(moves: 400);
+            var (saved, loaded) = storm.SaveAndLoad();
+            Assert.Equal(saved, loaded);
+            longestLog = Math.Max(longestLog, run.Game.Log.Count);
+        }
+
+        Assert.True(longestLog > 5, "Hardly an order got through.");
+    }
+}
