@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrune.Game.View;
 using Kestrune.Platform;
 using Kestrune.Platform.Graphics;
 using Kestrune.Platform.Scenes;
@@ -37,7 +38,7 @@ public sealed class CameraRig
     {
         (Cam, _screen, _touch) = (services.Scene.Camera, services.Screen, services.Device.IsMobile);
         _mapSize = new Vector2(world.Width, world.Height);
-        _hall = new Vector2(world.Hearth.X + 0.5f, world.Hearth.Y + 0.5f);
+        _hall = world.Hearth.Centre;
         MaxSize = MathF.Max(LeastMaxSize, world.Height / 2f + MapMargin);
         Cam.Background = Backdrop;
         Cam.HalfHeight = OpeningSize;

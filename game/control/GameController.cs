@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kestrune.Game.Control.Building;
 using Kestrune.Game.Control.Input;
 using Kestrune.Game.Control.Orders;
@@ -112,7 +111,6 @@ public sealed class GameController
     public bool Paused { get; set; }
     public float Speed { get => _clock.Speed; set => _clock.Speed = value; }
     public float TacticalScale { get => _clock.TacticalScale; set => _clock.TacticalScale = value; }
-    public int LastFrameTicks => _clock.LastFrameTicks;
     public void CycleSpeed() => Speed = SpeedClock.Next(Speed);
 
     public bool DawnOpen => _dawn.Open;
@@ -134,7 +132,6 @@ public sealed class GameController
 
     public EventFeed Feed => _messages.Feed;
     public string LastEvent => _messages.LastEvent;
-    public float LastEventAt => _messages.LastEventAt;
     public void Say(string? text, bool warning = false) => _messages.Say(text, warning);
 
     // Orders
@@ -248,7 +245,7 @@ public sealed class GameController
 
     public void CycleOrderedUnits()
     {
-        if (_rows.NextOrderedUnit() is { } unit) Rig.CentreOn(new Vector2(unit.X, unit.Y) / Balance.Sub);
+        if (_rows.NextOrderedUnit() is { } unit) Rig.CentreOn(unit.Position);
     }
 
     // The inspected building
@@ -323,9 +320,9 @@ public sealed class GameController
     private void Greet()
     {
         CheckDawn();
-        string greeting = Log.Count > 0 ? "Match resumed." : PlanningStop.DayOneIntroFor(Race);
-        if (DawnOpen && Log.Count == 0) _messages.Note(DawnIntro = greeting);
-        else Say(greeting);
+        if (Log.Count > 0) Say("Match resumed.");
+        else if (DawnOpen) DawnIntro = PlanningStop.DayOneIntroFor(Race);
+        else Say(PlanningStop.DayOneIntroFor(Race));
     }
 
     private void TidySelection()

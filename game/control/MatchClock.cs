@@ -11,7 +11,6 @@ internal sealed class MatchClock
 
     public float Speed { get; set; } = 1;
     public float TacticalScale { get; set; } = 1;
-    public int LastFrameTicks { get; private set; }
 
     /// <summary>The part of the next tick that has already passed.</summary>
     public float Alpha => Math.Clamp(_accumulator / TickSeconds, 0, 1);
@@ -19,8 +18,8 @@ internal sealed class MatchClock
     /// <summary>Runs the ticks that are due. When one answers false the rest are forgotten, not saved up.</summary>
     public void Run(float seconds, Func<bool> tick)
     {
-        LastFrameTicks = SpeedClock.Frame(ref _accumulator, seconds, Speed * TacticalScale, TickSeconds);
-        for (int i = 0; i < LastFrameTicks; i++)
+        int due = SpeedClock.Frame(ref _accumulator, seconds, Speed * TacticalScale, TickSeconds);
+        for (int i = 0; i < due; i++)
         {
             if (tick()) continue;
             _accumulator = 0;

@@ -9,12 +9,11 @@ internal sealed class Messages(FrameTime time)
 {
     public EventFeed Feed { get; } = new();
     public string LastEvent { get; private set; } = "";
-    public float LastEventAt { get; private set; }
 
     public void Say(string? text, bool warning = false)
     {
         if (string.IsNullOrEmpty(text)) return;
-        Note(text);
+        LastEvent = text;
         Feed.Push(text, time.Now, warning);
     }
 
@@ -24,7 +23,4 @@ internal sealed class Messages(FrameTime time)
     {
         foreach (string sentence in sentences) Say(sentence, warning);
     }
-
-    /// <summary>Records a text that is shown somewhere other than the feed.</summary>
-    public void Note(string text) => (LastEvent, LastEventAt) = (text, time.Now);
 }

@@ -25,8 +25,10 @@ public static class WallShapes
     public static List<Tile> Box(Tile a, Tile b)
     {
         var far = BoxCorner(a, b);
-        Tile beside = new(far.X, a.Y), above = new(a.X, far.Y);
-        var (second, fourth) = (far.X > a.X) == (far.Y > a.Y) ? (above, beside) : (beside, above);
+        Tile inRow = new(far.X, a.Y), inColumn = new(a.X, far.Y);
+
+        // Clockwise, the south-west and north-east corners are left along their column, the others along their row.
+        var (second, fourth) = (far.X > a.X) == (far.Y > a.Y) ? (inColumn, inRow) : (inRow, inColumn);
         return [a, .. Walk(a, second), .. Walk(second, far), .. Walk(far, fourth), .. Walk(fourth, a).SkipLast(1)];
     }
 

@@ -33,8 +33,7 @@ public sealed class InputController
     public bool InPlacementMode => _modes.AnyOn;
 
     private bool Closed =>
-        _game.TitleOpen || _game.Sim.IsOver || !_game.Updater.AcceptsInput
-        || _game.Hud.Menus.Setup.IsOpen;
+        _game.TitleOpen || _game.Sim.IsOver || !_game.Updater.AcceptsInput || _game.Hud.Menus.Setup.IsOpen;
 
     public void SetBuild(StructureKind kind) => _modes.SetBuild(kind);
 

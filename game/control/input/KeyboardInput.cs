@@ -17,8 +17,7 @@ internal sealed class KeyboardInput(GameController game, PlacementModes modes)
     {
         Pan();
         if (Pressed(Key.Space)) StartDayOrPause();
-        if ((Pressed(Key.Delete) || Pressed(Key.Backspace)) && game.SelectedOrder >= 0)
-            game.CancelOrder(game.SelectedOrder);
+        if (Pressed(Key.Delete) || Pressed(Key.Backspace)) game.CancelOrder(game.SelectedOrder);
         if (Pressed(Key.Escape)) BackOut();
         if ((Pressed(Key.Enter) || Pressed(Key.KeypadEnter)) && game.Plan.Count > 0) game.ConfirmPlan();
         if (Pressed(Key.Digit1)) Build(StructureKind.WoodWall);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrune.Game.Control.Selecting;
 using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
@@ -69,7 +70,7 @@ internal sealed class MapPress(GameController game, PlacementModes modes, Placer
     {
         int order = game.View.OrderAt(cell);
         var action = Circumstances(cell, orderUnder: order >= 0).Decide();
-        if (action != TapAction.Order) game.SelectedOrder = -1;
+        if (action != TapAction.Order) game.SelectedOrder = OrderRows.NoRow;
 
         switch (action)
         {

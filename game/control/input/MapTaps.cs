@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrune.Game.Control.Orders;
 using Kestrune.Game.Control.Selecting;
+using Kestrune.Game.View;
 using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
@@ -52,11 +53,7 @@ internal sealed class MapTaps(GameController game, OrderDispatch orders)
     {
         var (a, b) = (game.Rig.ScreenToWorld(screenCorner), game.Rig.ScreenToWorld(oppositeCorner));
         var (low, high) = (Vector2.Min(a, b), Vector2.Max(a, b));
-        Select(UnitsWhere(unit =>
-        {
-            var position = new Vector2(unit.X, unit.Y) / Balance.Sub;
-            return Vector2.Clamp(position, low, high) == position;
-        }));
+        Select(UnitsWhere(unit => Vector2.Clamp(unit.Position, low, high) == unit.Position));
     }
 
     /// <summary>Selects the units of the order badge under a screen point, if there is one.</summary>

@@ -13,7 +13,7 @@ public static class OrderPreview
         Command command, int badge, Simulation sim, Pathfinder paths, List<Marker> markers,
         IReadOnlyList<Command> queue)
     {
-        foreach (var marker in OrderMarks.Collect(command, badge, sim))
+        foreach (var marker in new OrderMarks(command, badge, sim).Collect())
         {
             var start = command.Chained && sim.World.UnitById(marker.Unit) is { } unit
                 ? ChainOrigin(unit, sim.World, queue.Take(badge - 1), unit.Orders.Count)
@@ -28,7 +28,7 @@ public static class OrderPreview
     {
         if (unit is null || Link(unit, index) is not { } link) return;
         var start = ChainOrigin(unit, sim.World, [], index);
-        markers.AddRange(OrderMarks.Collect(link, badge, sim).Select(marker => Routed(marker, start, paths)));
+        foreach (var marker in new OrderMarks(link, badge, sim).Collect()) markers.Add(Routed(marker, start, paths));
     }
 
     /// <summary>A link of a unit's chain as an order to that unit alone; null when it has no such link.</summary>

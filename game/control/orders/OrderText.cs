@@ -20,7 +20,7 @@ public static class OrderText
             CommandKind.Build => $"Build {Structure(command.Structure, race)} at {cell}",
             CommandKind.Demolish => $"Remove {(there.Exists ? Structure(there.Kind, race) : "structure")} at {cell}",
             CommandKind.ToggleGate => $"{(there.GateOpen ? "Close" : "Open")} gate at {cell}",
-            CommandKind.Recruit => $"Recruit {Name(command.Unit)}",
+            CommandKind.Recruit => $"Recruit {RaceWords.Unit(race, command.Unit)}",
             CommandKind.Attack => $"{units} attack {Prey(world.UnitById(command.TargetUnit))}",
             CommandKind.Stop => $"Stop {units}",
             CommandKind.Release => $"Release {units} from post",
@@ -49,7 +49,8 @@ public static class OrderText
     public static string Structure(StructureKind kind, Race race) => kind switch
     {
         StructureKind.Camp => "raider camp",
-        StructureKind.WarTent or StructureKind.ShootingPit or StructureKind.LootPile or StructureKind.CampPlot =>
+        StructureKind.CampPlot => Simulation.CampBuildingName(kind),
+        StructureKind.WarTent or StructureKind.ShootingPit or StructureKind.LootPile =>
             $"goblin {Simulation.CampBuildingName(kind)}",
         _ => RaceWords.Building(race, kind),
     };
@@ -66,8 +67,7 @@ public static class OrderText
         return $"{kinds.Count} {(race == Race.Goblins ? "fighters" : "soldiers")}";
     }
 
-    private static string Prey(Unit? target) =>
-        target is null ? "a target that is gone" : $"the {Name(target.Kind)} at {Cell(target.TileOf)}";
-
-    private static string Name(UnitKind kind) => kind.ToString().ToLowerInvariant();
+    private static string Prey(Unit? target) => target is null
+        ? "a target that is gone"
+        : $"the {RaceWords.Unit(target.Race, target.Kind)} at {Cell(target.TileOf)}";
 }

@@ -64,7 +64,8 @@ internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, O
     /// <summary>A failed save holds the player back once, to be read. Asked again, they leave without it.</summary>
     public void Quit()
     {
-        if (UnderWay && !Save() && !_toldOfLoss) _toldOfLoss = true;
-        else app.Services.ReloadScene();
+        bool safe = !UnderWay || Save();
+        if (safe || _toldOfLoss) app.Services.ReloadScene();
+        else _toldOfLoss = true;
     }
 }

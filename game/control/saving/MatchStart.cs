@@ -23,9 +23,7 @@ public sealed record MatchStart(uint Seed, Simulation Sim, List<Command> Log, IR
             match.Sim.Step(batch);
         }
 
-        // Waiting orders are listed and drawn, so one that only a damaged file could hold goes no further.
-        var waiting = orders.Where(order => Enum.IsDefined(order.Kind) && world.InBounds(order.Target));
-        return match with { Waiting = [.. waiting] };
+        return match with { Waiting = [.. orders] };
     }
 
     // Each order takes the road it took in play: a plan stood before the day's first tick ran the queued orders.

@@ -23,7 +23,12 @@ internal sealed class OrderLatches
     public void VerbUsed() => ArmedVerb = OrderVerbs.AfterUse(ArmedVerb, VerbLatched);
 
     /// <summary>Steps through off, on and latched.</summary>
-    public void TapThen() => (ChainNext, ChainLatched) = (!ChainLatched, ChainNext && !ChainLatched);
+    public void TapThen()
+    {
+        if (ChainLatched) ChainNext = ChainLatched = false;
+        else if (ChainNext) ChainLatched = true;
+        else ChainNext = true;
+    }
 
     public void OrderGiven() => ChainNext = ChainLatched;
 

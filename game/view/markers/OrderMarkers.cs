@@ -14,6 +14,9 @@ internal sealed class OrderMarkers(GameController game, MarkerList markers, Brus
     private const float OtherOrdersAlpha = 0.35f;
     private const float DotPitch = 0.34f;
 
+    /// <summary>Enough to cross any map. A damaged save can send a unit a billion cells away.</summary>
+    private const int MostDots = 500;
+
     /// <summary>A line shorter than this is one step, whose dots keep off the cells' centres.</summary>
     private const float OneStep = 1.01f;
 
@@ -108,7 +111,7 @@ internal sealed class OrderMarkers(GameController game, MarkerList markers, Brus
     private void Dots(Tile from, Tile to, float size, Color color)
     {
         float length = Vector2.Distance(from.Centre, to.Centre);
-        int count = Math.Max(1, (int)MathF.Round(length / DotPitch));
+        int count = (int)Math.Clamp(MathF.Round(length / DotPitch), 1, MostDots);
         float gaps = length < OneStep ? count + 1 : count;
         for (int i = 1; i <= count; i++)
             brush.Stamp(brush.Marks.Dot, Vector2.Lerp(from.Centre, to.Centre, i / gaps), size, MarkOrder.Route, color);

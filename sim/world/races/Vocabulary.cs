@@ -8,6 +8,8 @@ internal sealed class Vocabulary(Vocabulary.Noun people)
     {
         Units =
         {
+            [UnitKind.GoblinArcher] = new("goblin archer"),
+            [UnitKind.GoblinScout] = new("goblin scout"),
             [UnitKind.HedgeSinger] = new("hedge singer"),
             [UnitKind.BurrowMother] = new("burrow mother"),
         },

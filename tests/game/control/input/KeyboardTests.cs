@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrune.Game.Control.Selecting;
+using Kestrune.Game.Updates;
 using Kestrune.Platform.Input;
 using Kestrune.Sim.Worlds;
 using Kestrune.TestSupport;
@@ -111,6 +112,19 @@ public sealed class KeyboardTests
         meadow.Host.Press(Key.Backspace);
 
         Assert.Equal([$"Move 1 warrior to {meadow.Named(2, 2)}"], meadow.Orders);
+    }
+
+    [Fact]
+    public void No_key_reaches_the_match_under_the_update_overlay()
+    {
+        using var meadow = new Meadow();
+        meadow.Game.Updater.ShowForCapture(UpdateOverlay.Failed, downloading: false, have: 0, total: 0, "No room");
+        meadow.Host.Press(Key.F);
+        Assert.Equal(1f, meadow.Game.Speed);
+
+        meadow.Game.Updater.CloseOverlay();
+        meadow.Host.Press(Key.F);
+        Assert.Equal(2f, meadow.Game.Speed);
     }
 
     [Fact]

@@ -78,6 +78,23 @@ public sealed class OrderGivingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(OrderVerb.Move)]
+    [InlineData(OrderVerb.Regroup)]
+    public void A_verb_spent_beyond_the_edge_of_the_map_is_listed_and_drawn_like_any_other(OrderVerb verb)
+    {
+        Game.Rig.SetView(default, Game.Rig.MaxSize);
+        _meadow.Settle();
+        Game.TapVerb(verb);
+
+        _meadow.Click(-1 - _meadow.At(0, 0).X, 0);
+        _meadow.Host.Step();
+
+        var order = Assert.Single(Game.Pending);
+        Assert.Equal(-1, order.Target.X);
+        Assert.Equal(0, Game.View.OrderAt(order.Target));
+    }
+
+    [Theory]
     [InlineData(OrderVerb.Attack, 0, 0, "Attack: tap an enemy, a raider camp or a den.", OrderVerb.Attack)]
     [InlineData(OrderVerb.Tunnel, 2, 0, "Tunnels: send rats to one of your built tunnel mouths.", OrderVerb.None)]
     public void A_wrong_target_is_explained(OrderVerb verb, int x, int y, string said, OrderVerb stillArmed)

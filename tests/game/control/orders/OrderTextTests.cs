@@ -46,6 +46,27 @@ public sealed class OrderTextTests
         Assert.Equal("", OrderText.DescribeLink(unit, 1, _world, Race.Elves));
     }
 
+    [Theory]
+    [InlineData(UnitKind.GoblinArcher, Race.Goblins, "goblin archer")]
+    [InlineData(UnitKind.GoblinScout, Race.Goblins, "goblin scout")]
+    [InlineData(UnitKind.Crossbow, Race.Humans, "bowman")]
+    public void A_target_and_a_recruit_go_by_the_word_of_their_own_race(UnitKind kind, Race race, string word)
+    {
+        var (warden, foe) = (Add(UnitKind.Warrior), _world.AddUnit(kind, Team.Raiders, new Tile(3, 4), race));
+
+        Assert.Equal(
+            $"1 warden attack the {word} at 3,4",
+            OrderText.Describe(Command.Attack([warden.Id], foe.Id), _world, Race.Elves));
+        Assert.Equal($"Recruit {word}", OrderText.Describe(Command.Recruit(kind, default), _world, race));
+    }
+
+    [Theory]
+    [InlineData(StructureKind.Camp, "raider camp")]
+    [InlineData(StructureKind.WarTent, "goblin war tent")]
+    [InlineData(StructureKind.CampPlot, "goblin plot")]
+    public void A_building_of_the_raiders_says_whose_it_is(StructureKind kind, string name) =>
+        Assert.Equal(name, OrderText.Structure(kind, Race.Dwarves));
+
     [Fact]
     public void The_list_narrows_to_the_orders_of_the_selection()
     {

@@ -116,6 +116,24 @@ public class ReplayTests
         Assert.Equal(saved, run.SaveText);
     }
 
+    [Fact]
+    public void A_march_off_the_map_breaks_a_chain_after_a_load_as_it_does_in_play()
+    {
+        using var run = RunningGame.InMatch();
+        int[] soldiers = [.. run.Soldiers.Select(unit => unit.Id)];
+        run.Game.Order(Command.Move(soldiers, run.World.Hearth.Offset(4, 0)));
+        run.Game.Order(Command.Then(Command.Move(soldiers, run.World.Hearth.Offset(-4, 0))));
+        run.Game.Order(Command.Move(soldiers, new Tile(-1, 3)));
+        run.Game.Save();
+        run.RunTicks(5);
+        uint played = run.World.StateHash();
+
+        run.Load();
+        run.RunTicks(5);
+
+        Assert.Equal(played, run.World.StateHash());
+    }
+
     /// <summary>Queued and at-once orders whose outcome depends on which comes first.</summary>
     private static List<Command> Errands(RunningGame run)
     {
