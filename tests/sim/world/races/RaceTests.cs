@@ -43,7 +43,7 @@ public class RaceTests
     [InlineData(Race.Humans, UnitKind.Warrior, 3, "3 men at arms")]
     [InlineData(Race.NightTest, UnitKind.Worker, 0, "0 workers")]
     [InlineData(Race.Elves, UnitKind.HedgeSinger, 2, "2 hedge singers")]
-    [InlineData(Race.Goblins, UnitKind.GoblinArcher, 1, "1 goblinarcher")]
+    [InlineData(Race.Goblins, UnitKind.GoblinArcher, 1, "1 goblin archer")]
     [InlineData(Race.Undead, (UnitKind)99, 2, "2 99s")]
     public void Units_are_counted_in_the_races_own_words(Race race, UnitKind kind, int count, string text) =>
         Assert.Equal(text, RaceWords.Count(race, kind, count));
