@@ -2,7 +2,7 @@ using Kestrune.Desktop;
 using Kestrune.Desktop.Installing;
 using Kestrune.Game;
 
-if (ThisBuild.RunSuccessor() is { } exitCode) return exitCode;
+if (ThisBuild.RunSuccessor(ThisBuild.Shelf) is { } exitCode) return exitCode;
 
 try
 {

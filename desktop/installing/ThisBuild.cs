@@ -17,10 +17,15 @@ internal static class ThisBuild
     /// <summary>A build without a number is never succeeded.</summary>
     public static BuildShelf Shelf { get; } = new(Environment.ProcessPath!, Info.Number ?? int.MaxValue);
 
-    /// <summary>Runs a newer installed build to its end. Null when there is none, or it does not start.</summary>
-    public static int? RunSuccessor()
+    /// <summary>
+    /// Runs the newest installed build that will start, to its end, and gives its exit code. Null when there is none.
+    /// Falling back further than it must could cost the player a save that only the later builds can read.
+    /// </summary>
+    public static int? RunSuccessor(BuildShelf shelf) =>
+        shelf.Successors().Select(Run).FirstOrDefault(exitCode => exitCode is not null);
+
+    private static int? Run(string program)
     {
-        if (Shelf.Successor() is not { } program) return null;
         try
         {
             using var successor = Process.Start(program);

@@ -40,7 +40,7 @@ public sealed class SoundBank(ResourceLibrary resources)
     {
         var shelf = _shelves[(int)id];
         int count = shelf.Recordings.Count;
-        if (count == 0) return shelf.Made ??= SoundSynth.Make(SoundSynth.Fallback(id));
+        if (count == 0) return Synth(id);
         if (count == 1) return shelf.Recordings[0];
 
         int index = _random.Next(count);
@@ -53,6 +53,8 @@ public sealed class SoundBank(ResourceLibrary resources)
         _shelves[(int)id].Recordings.FirstOrDefault(clip => clip.Name.Contains(word)) ?? Pick(id);
 
     public float Range(float min, float max) => min + (max - min) * _random.NextFloat();
+
+    private AudioClip Synth(SoundId id) => _shelves[(int)id].Made ??= SoundSynth.Make(SoundSynth.Fallback(id));
 
     private sealed record Shelf(IReadOnlyList<AudioClip> Recordings)
     {

@@ -70,13 +70,15 @@ public static class SoundSynth
         // Several lengths fall on half a sample, and double precision would round some of them the other way.
         var samples = new float[(int)MathF.Round(seconds * Rate)];
         var random = new SeededRandom((int)id * 7919 + 17);
-        for (int i = 0; i < samples.Length; i++) samples[i] = wave((float)i / Rate, 2 * random.NextFloat() - 1);
+        for (int i = 0; i < samples.Length; i++) samples[i] = wave((float)i / Rate, Noise(random));
 
         float loudest = samples.Max(MathF.Abs);
         float gain = loudest > 0 ? Peak / loudest : 1;
         for (int i = 0; i < samples.Length; i++) samples[^(i + 1)] *= gain * MathF.Min(1, (float)i / FadeOutSamples);
         return samples;
     }
+
+    private static float Noise(SeededRandom random) => 2 * random.NextFloat() - 1;
 
     private static float Sine(float t, float hertz) => MathF.Sin(MathF.Tau * hertz * t);
 

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 using Kestrune.Platform.Storage;
 
 namespace Kestrune.Platform.Installing;
@@ -10,34 +11,38 @@ namespace Kestrune.Platform.Installing;
 /// </summary>
 public sealed class BuildShelf
 {
-    /// <summary>The file in a package that holds its build number.</summary>
+    /// <summary>The file in a package that holds its <see cref="Stamp"/>.</summary>
     public const string StampFile = "build.txt";
 
     private const string FolderName = "installed-updates";
 
     private readonly string _executable;
     private readonly int _running;
-    private readonly bool _runsFromShelf;
     private readonly string _shelf;
 
     /// <param name="executablePath">The running program.</param>
     /// <param name="running">Its build number.</param>
     public BuildShelf(string executablePath, int running)
     {
-        (_executable, _running) = (Path.GetFileName(executablePath), running);
         var home = Directory.GetParent(executablePath)!;
-        _runsFromShelf = home.Parent?.Name == FolderName;
-        _shelf = _runsFromShelf ? home.Parent!.FullName : Path.Combine(home.FullName, FolderName);
+        bool runsFromShelf = home.Parent?.Name == FolderName;
+        _executable = Path.GetFileName(executablePath);
+        _shelf = runsFromShelf ? home.Parent!.FullName : Path.Combine(home.FullName, FolderName);
+        // A build shelved under a higher number than its own must not take itself for its successor.
+        _running = runsFromShelf ? Math.Max(running, NumberOf(home)) : running;
     }
 
-    /// <summary>The program to start in place of the running one; null when that is the one to play.</summary>
-    public string? Successor() => _runsFromShelf
-        ? null
-        : Builds().Where(build => build > _running).OrderDescending()
-            .Select(build => Path.Combine(FolderOf(build), _executable)).FirstOrDefault(File.Exists);
+    public static string ThisRuntime => RuntimeInformation.RuntimeIdentifier;
+
+    /// <summary>What a package says of itself: its build number and the kind of machine it runs on.</summary>
+    public static string Stamp(int build, string runtime) => $"{build} {runtime}";
+
+    /// <summary>The programs that are newer than the running one, the newest first.</summary>
+    public IEnumerable<string> Successors() => Builds().Where(build => build > _running).OrderDescending()
+        .Select(build => Path.Combine(FolderOf(build), _executable)).Where(File.Exists);
 
     /// <summary>Makes a zipped build the one that starts next. If it throws, the present one still does.</summary>
-    /// <exception cref="InvalidDataException">The package is not a newer build of this app.</exception>
+    /// <exception cref="InvalidDataException">The package is not a newer build for this machine.</exception>
     public void Add(string packagePath)
     {
         Directory.CreateDirectory(_shelf);
@@ -62,11 +67,14 @@ public sealed class BuildShelf
         }
     }
 
+    /// <summary>0 for a folder that holds no build.</summary>
+    private static int NumberOf(DirectoryInfo folder) => int.TryParse(folder.Name, out int build) ? build : 0;
+
     private string FolderOf(int build) => Path.Combine(_shelf, $"{build}");
 
     private List<int> Builds() => Directory.Exists(_shelf)
         ? [.. new DirectoryInfo(_shelf).EnumerateDirectories("*", new EnumerationOptions())
-            .Select(folder => int.TryParse(folder.Name, out int build) ? build : 0).Where(build => build > 0)]
+            .Select(NumberOf).Where(build => build > 0)]
         : [];
 
     private int BuildIn(string folder)
@@ -74,7 +82,9 @@ public sealed class BuildShelf
         string stamp = Path.Combine(folder, StampFile);
         if (!File.Exists(Path.Combine(folder, _executable)) || !File.Exists(stamp))
             throw new InvalidDataException($"The package holds no build of {_executable}.");
-        return int.TryParse(File.ReadAllText(stamp), out int build) && build > _running
+        if (File.ReadAllText(stamp).Split(' ') is not [var number, var runtime] || runtime != ThisRuntime)
+            throw new InvalidDataException($"The package is not made for {ThisRuntime}.");
+        return int.TryParse(number, out int build) && build > _running
             ? build
             : throw new InvalidDataException($"The package is no newer than build {_running}.");
     }

@@ -86,9 +86,7 @@ public sealed class HttpTransfer : IDisposable
 
     private async Task Fetch(Uri url, string? path, long resumeFrom)
     {
-        // Requests are minutes apart, so a shared client would have no connection to reuse.
-        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = !url.IsLoopback });
-        client.Timeout = Timeout.InfiniteTimeSpan;
+        using var client = ClientFor(url);
         bool resumes = resumeFrom > 0;
         if (resumes) client.DefaultRequestHeaders.Range = new RangeHeaderValue(resumeFrom, null);
 
@@ -104,6 +102,18 @@ public sealed class HttpTransfer : IDisposable
         if (path is null) Text = await response.Content.ReadAsStringAsync(_abort.Token);
         else await Save(response.Content, path, resumes ? FileMode.Append : FileMode.Create);
         Succeeded = true;
+    }
+
+    /// <summary>Requests are minutes apart, so a shared client would have no connection to reuse.</summary>
+    private static HttpClient ClientFor(Uri url)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = !url.IsLoopback,
+            // From https the handler follows only to https. From plain http it would follow anywhere, in the clear.
+            AllowAutoRedirect = url.Scheme == Uri.UriSchemeHttps,
+        };
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     private async Task Save(HttpContent content, string path, FileMode mode)

@@ -41,7 +41,8 @@ internal static class Packager
         string package = Path.Combine(release.ServerFolder, name);
         Directory.CreateDirectory(Path.GetDirectoryName(manifestPath)!);
 
-        File.WriteAllText(Path.Combine(release.GameFolder, BuildShelf.StampFile), $"{release.Build}");
+        string stamp = BuildShelf.Stamp(release.Build, release.Runtime);
+        File.WriteAllText(Path.Combine(release.GameFolder, BuildShelf.StampFile), stamp);
         ZipFile.CreateFromDirectory(release.GameFolder, package);
         long size = new FileInfo(package).Length;
         var manifest = new Manifest(release.Build, name, UpdateFiles.Sha256Of(package), Notes: "", size);

@@ -20,7 +20,7 @@ public sealed class KestruneInstallerTests : IDisposable
         File.WriteAllText(_original, "program 1");
     }
 
-    private string NextToStart => new BuildShelf(_original, 1).Successor() ?? _original;
+    private string NextToStart => new BuildShelf(_original, 1).Successors().FirstOrDefault(_original);
 
     public void Dispose() => _folder.Dispose();
 
@@ -46,7 +46,28 @@ public sealed class KestruneInstallerTests : IDisposable
     {
         Install(Package(2), running: 1);
 
-        Assert.Null(new BuildShelf(_original, 3).Successor());
+        Assert.Empty(new BuildShelf(_original, 3).Successors());
+    }
+
+    [Fact]
+    public void A_shortcut_to_an_installed_build_leads_on_to_the_next_and_never_back_to_itself()
+    {
+        Install(Package(2), running: 1);
+        string shortcut = NextToStart;
+        Assert.Empty(new BuildShelf(shortcut, 1).Successors());
+
+        Install(Package(3), running: 2);
+        Assert.Equal(["program 3"], new BuildShelf(shortcut, 2).Successors().Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void A_build_that_will_not_start_gives_way_to_the_one_before_it()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "The build that starts is a shell script.");
+        Install(Zip(("Kestrune", "#!/bin/sh\nexit 22"), Stamp(2)), running: 1);
+        Install(Package(3), running: 2);
+
+        Assert.Equal(22, ThisBuild.RunSuccessor(new BuildShelf(_original, 1)));
     }
 
     [Theory]
@@ -64,7 +85,8 @@ public sealed class KestruneInstallerTests : IDisposable
     public void Anything_but_a_whole_newer_build_is_refused_and_a_good_one_still_installs()
     {
         AssertRefused(Package(1), "failure:1:The package is no newer than build 1.");
-        AssertRefused(Zip((BuildShelf.StampFile, "2")), "failure:1:The package holds no build of Kestrune.");
+        AssertRefused(Zip(Stamp(2)), "failure:1:The package holds no build of Kestrune.");
+        AssertRefused(Zip(("Kestrune", ""), Stamp(2, "abacus")), "failure:1:The package is not made for ");
         AssertRefused(Package(2)[..^30], "failure:1:");
         // A file that cannot be written, after the program has been.
         AssertRefused(Package(2, "Kestrune/inside"), "failure:2:");
@@ -73,7 +95,10 @@ public sealed class KestruneInstallerTests : IDisposable
     }
 
     private static byte[] Package(int build, string otherFile = "readme") =>
-        Zip(("Kestrune", $"program {build}"), (BuildShelf.StampFile, $"{build}"), (otherFile, ""));
+        Zip(("Kestrune", $"program {build}"), Stamp(build), (otherFile, ""));
+
+    private static (string Name, string Text) Stamp(int build, string? runtime = null) =>
+        (BuildShelf.StampFile, BuildShelf.Stamp(build, runtime ?? BuildShelf.ThisRuntime));
 
     private static byte[] Zip(params (string Name, string Text)[] files)
     {

@@ -1,4 +1,5 @@
 using Kestrune.Game.Sound;
+using Kestrune.Game.Tests.Control;
 using Kestrune.Sim.Engine;
 using Kestrune.Sim.Worlds;
 using Kestrune.TestSupport;
@@ -80,21 +81,66 @@ public class AudioControllerTests
         for (int swings = 1; swings <= 2; swings++)
         {
             run.Host.Wait(1);
-            AsOneTick(() => run.World.StructureRef(cell) = run.World.StructureAt(cell) with { GateOpen = swings == 1 });
+            AsOneTick(run, () => Swing(open: swings == 1));
             Assert.Equal(swings, Played(run, SoundId.Gate));
         }
 
         run.Host.Wait(1);
-        run.World.StructureRef(cell) = run.World.StructureAt(cell) with { GateOpen = true };
-        AsOneTick(() => run.World.SetStructure(cell, default));
+        Swing(open: true);
+        AsOneTick(run, () => run.World.SetStructure(cell, default));
         Assert.Equal((2, 1), (Played(run, SoundId.Gate), Played(run, SoundId.Thud)));
 
-        void AsOneTick(Action change)
-        {
-            run.Game.Audio.Snapshot();
-            change();
-            run.Game.Audio.OnTick();
-        }
+        void Swing(bool open) => run.World.StructureRef(cell) = run.World.StructureAt(cell) with { GateOpen = open };
+    }
+
+    [Theory]
+    [InlineData(CommandKind.Unchain, SoundId.Close)]
+    [InlineData(CommandKind.Muster, SoundId.Muster)]
+    [InlineData(CommandKind.Trade, SoundId.Coin)]
+    [InlineData(CommandKind.SetStance, null)]
+    public void Some_orders_have_a_sound_of_their_own_and_settings_have_none(CommandKind kind, SoundId? sound)
+    {
+        using var run = RunningGame.AtTitle();
+        run.Host.StepBy(2);
+        run.Game.Audio.OnCommand(new Command { Kind = kind });
+        Assert.Equal(sound, run.Game.Audio.LastPlayed);
+    }
+
+    [Theory]
+    [InlineData(Phase.Won, SoundId.Win)]
+    [InlineData(Phase.Lost, SoundId.Lose)]
+    public void The_end_of_the_match_is_heard(Phase end, SoundId sound)
+    {
+        using var run = RunningGame.InMatch();
+        AsOneTick(run, () => run.World.Phase = end);
+        Assert.Equal(sound, run.Game.Audio.LastPlayed);
+    }
+
+    [Fact]
+    public void A_soldier_turned_away_from_a_full_tower_is_heard()
+    {
+        using var run = RunningGame.InMatch();
+        var tower = run.FreeLot(StructureKind.Tower);
+        run.World.PlaceStructure(tower, StructureKind.Tower, built: true);
+        var crowd = Enumerable.Range(0, Balance.GarrisonCapacity(StructureKind.Tower) + 1)
+            .Select(_ => run.World.AddUnit(UnitKind.Crossbow, Team.Dwarves, tower.Offset(-1, 0), Race.Dwarves).Id);
+        run.Host.Wait(1);
+        run.Game.Order(Command.Gather([.. crowd], tower));
+        run.RunTicks(2);
+        Assert.Equal(1, Played(run, SoundId.Error));
+    }
+
+    [Fact]
+    public void A_knight_is_heard_by_his_horse()
+    {
+        using var meadow = new Meadow(Race.Humans);
+        var knight = meadow.Add(UnitKind.Knight, 0, 0);
+        meadow.Game.Order(Command.Move([knight.Id], meadow.At(8, 0)));
+        meadow.Game.StartDay();
+        meadow.Host.Wait(2);
+
+        Assert.NotEqual(0, meadow.Game.Audio.PlayedCount(SoundId.Hooves));
+        Assert.Equal(0, meadow.Game.Audio.PlayedCount(SoundId.Step));
     }
 
     [Theory]
@@ -120,6 +166,13 @@ public class AudioControllerTests
         var unit = sim.World.Units.First(unit => unit.Team == Team.Dwarves);
         unit.Kind = shooter;
         Assert.Equal(sound, TickSounds.ShotSound(sim, unit));
+    }
+
+    private static void AsOneTick(RunningGame run, Action change)
+    {
+        run.Game.Audio.Snapshot();
+        change();
+        run.Game.Audio.OnTick();
     }
 
     private static int Played(RunningGame run, SoundId id) => run.Game.Audio.PlayedCount(id);

@@ -137,6 +137,17 @@ public sealed class UpdateDownloadTests : UpdaterTest
     }
 
     [Fact]
+    public void A_server_without_https_cannot_send_the_game_elsewhere()
+    {
+        using var elsewhere = new UpdateServer();
+        Server.Manifest = Reply.Text("", 302) with { Location = elsewhere.Url + Updater.ManifestPath };
+        Launch();
+
+        Assert.Equal("Updater: Update check failed: HTTP 302 (retry in 30 s)", AwaitFailure());
+        Assert.Equal(0, elsewhere.Checks);
+    }
+
+    [Fact]
     public void A_transfer_fails_after_a_minute_without_a_byte()
     {
         Hold(Part, Some);

@@ -145,6 +145,21 @@ public sealed class UpdateInstallTests : UpdaterTest
     }
 
     [Fact]
+    public void A_newer_offer_during_the_countdown_is_installed_in_place_of_the_old_one()
+    {
+        ReadyAt(UpdateMoment.Title);
+        Server.Manifest = Server.Offer(3);
+        Host.StepBy(2);
+        Updater.CheckNow();
+        Host.StepUntil(() => Updater.Status.StartsWith("Installing build 3."));
+
+        Host.StepBy(2);
+        Assert.Empty(Installer.Sessions);
+        Host.StepBy(1);
+        Assert.Equal([Data.PathOf("kestrune-update-3.apk")], Installer.Sessions);
+    }
+
+    [Fact]
     public void A_match_that_cannot_be_saved_is_not_closed_for_an_update()
     {
         SaveMatch = () => false;

@@ -11,5 +11,8 @@ public sealed record Reply(int Status, byte[] Body)
     /// <summary>Then keeps the line open and silent, rather than cut it.</summary>
     public bool Hangs { get; init; }
 
+    /// <summary>Where a redirection leads.</summary>
+    public string? Location { get; init; }
+
     public static Reply Text(string text, int status = 200) => new(status, Encoding.UTF8.GetBytes(text));
 }

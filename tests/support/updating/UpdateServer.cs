@@ -74,8 +74,9 @@ public sealed class UpdateServer : IDisposable
         }
 
         var reply = Answer(path, from);
-        string head = $"HTTP/1.1 {reply.Status} -\r\nContent-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+        string head = $"HTTP/1.1 {reply.Status} -\r\nContent-Length: {reply.Body.Length}\r\nConnection: close\r\n";
+        if (reply.Location is not null) head += $"Location: {reply.Location}\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head + "\r\n"));
         await stream.WriteAsync(reply.Body.AsMemory(0, reply.StopsAfter ?? reply.Body.Length));
         if (reply.Hangs) await reader.ReadToEndAsync();
     }
