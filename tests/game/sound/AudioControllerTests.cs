@@ -125,7 +125,7 @@ public class AudioControllerTests
         var crowd = Enumerable.Range(0, Balance.GarrisonCapacity(StructureKind.Tower) + 1)
             .Select(_ => run.World.AddUnit(UnitKind.Crossbow, Team.Dwarves, tower.Offset(-1, 0), Race.Dwarves).Id);
         run.Host.Wait(1);
-        run.Game.Order(Command.Gather([.. crowd], tower));
+        run.Game.Order(Command.Move([.. crowd], tower));
         run.RunTicks(2);
         Assert.Equal(1, Played(run, SoundId.Error));
     }
