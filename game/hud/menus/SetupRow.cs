@@ -13,7 +13,6 @@ internal sealed class SetupRow
     /// <summary>The height of a caption that stands above its tabs.</summary>
     public const float CaptionHeight = 30;
 
-    private const float UnreadyAlpha = 0.45f;
     private const float TabMargins = 14;
     private const int SmallestText = 12;
 
@@ -57,7 +56,7 @@ internal sealed class SetupRow
             var (button, ready, _, _) = _tabs[i];
             button.SetFace(i == selected ? ButtonRole.Active : ready ? ButtonRole.Idle : ButtonRole.Off);
             button.Label.Color =
-                i == selected ? UiSkin.LabelInk(Face.TabOn) : UiSkin.Ink.WithAlpha(ready ? 1 : UnreadyAlpha);
+                i == selected ? UiSkin.LabelInk(Face.TabOn) : UiSkin.Ink.WithAlpha(ready ? 1 : Btn.DisabledInkAlpha);
         }
     }
 

@@ -7,8 +7,8 @@ namespace Kestrune.Game.HeadsUp.Widgets;
 /// <summary>A button of the HUD: its face and label, and perhaps an icon and a cost.</summary>
 public sealed class Btn
 {
-    /// <summary>The alpha of the label on a disabled face.</summary>
-    public const float DisabledInkAlpha = 0.6f;
+    /// <summary>The alpha of a label that is of no use just now. Any fainter and it is hard to read.</summary>
+    public const float DisabledInkAlpha = 0.7f;
 
     private const float DimmedCostIconAlpha = 0.45f;
     private const float LabelMarginX = 10;
