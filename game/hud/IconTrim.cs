@@ -8,6 +8,8 @@ namespace Kestrune.Game.HeadsUp;
 public sealed class IconTrim
 {
     private const string HeadCell = "idle_00";
+    private const string TightCut = "_tight";
+    private const byte SolidAlpha = 128;
 
     /// <summary>Where each building stands in its cell, in pixels from the bottom left.</summary>
     private static readonly Dictionary<string, Rect> Bounds = new()
@@ -62,6 +64,10 @@ public sealed class IconTrim
     public Sprite? Trimmed(Sprite? sprite) =>
         sprite is not null && Bounds.TryGetValue(sprite.Name, out var bounds) ? Crop(sprite, bounds, "_icon") : sprite;
 
+    /// <summary>Any other sprite, cut down to the pixels that are more than a shadow.</summary>
+    public Sprite? Tight(Sprite? sprite) =>
+        sprite is null ? null : _cuts.GetValueOrDefault((sprite, TightCut)) ?? Crop(sprite, Solid(sprite), TightCut);
+
     /// <summary>The head of a race's worker, or null when it has none to show.</summary>
     /// <param name="cell">Finds a cell by its sheet and its name.</param>
     public Sprite? PeopleIcon(Race race, Func<string, string, Sprite?> cell) =>
@@ -80,5 +86,15 @@ public sealed class IconTrim
             Name = sprite.Name + suffix,
         };
         return _cuts[(sprite, suffix)] = cut;
+    }
+
+    private static Rect Solid(Sprite sprite)
+    {
+        var pixels =
+            from y in Enumerable.Range(0, (int)sprite.Rect.Height)
+            from x in Enumerable.Range(0, (int)sprite.Rect.Width)
+            where sprite.PixelAt(x, y).A >= SolidAlpha
+            select new Rect(x, y, 1, 1);
+        return pixels.DefaultIfEmpty(new Rect(default, sprite.Rect.Size)).Aggregate((all, pixel) => all.Union(pixel));
     }
 }

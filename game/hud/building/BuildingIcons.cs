@@ -9,10 +9,16 @@ namespace Kestrune.Game.HeadsUp.Building;
 internal sealed class BuildingIcons(Race race, WidgetKit kit, IconTrim trim)
 {
     public Sprite? Of(StructureKind kind) =>
-        trim.Trimmed(Named(RaceArt.Cell(race, GenericCell(kind))))
+        Own(kind)
         ?? Named("icon_" + Lower(kind))
         ?? Named("ic_" + Lower(kind))
         ?? TileArt.Structure(kind, built: true, gateOpen: false, farmStage: 1);
+
+    private Sprite? Own(StructureKind kind)
+    {
+        var cell = Named(RaceArt.Cell(race, GenericCell(kind)));
+        return kind is StructureKind.WoodWall or StructureKind.Gate ? trim.Tight(cell) : trim.Trimmed(cell);
+    }
 
     private Sprite? Named(string? name) => name is null ? null : kit.Art(name);
 

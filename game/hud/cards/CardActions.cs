@@ -1,5 +1,5 @@
+using Kestrune.Game.Control.Orders;
 using Kestrune.Game.Control.Selecting;
-using Kestrune.Game.HeadsUp.Building;
 using Kestrune.Game.HeadsUp.Groups;
 using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
@@ -33,7 +33,7 @@ public static class CardActions
     public static string RallyLabel(Race race, RallyKind kind, StructureKind into, bool armed) => kind switch
     {
         _ when armed => "Rally: tap the map",
-        RallyKind.Building => $"Rally: into {RaceNames.Noun(race, into)}",
+        RallyKind.Building => $"Rally: into {OrderText.Structure(into, race)}",
         RallyKind.Point => "Rally: a point",
         _ => "Rally: none",
     };
@@ -44,7 +44,7 @@ public static class CardActions
         return kind switch
         {
             RallyKind.Point => "Recruits walk to the flag." + group,
-            RallyKind.Building => $"Recruits go into the {RaceNames.Noun(race, into)}.{group}",
+            RallyKind.Building => $"Recruits go into the {OrderText.Structure(into, race)}.{group}",
             _ => "",
         };
     }

@@ -45,9 +45,11 @@ internal sealed class CardText(UiNode card)
     private static string Marked(string line) =>
         WarnStart(line) is >= 0 and var start ? line[..start] + UiSkin.Warned(line[start..]) : line;
 
+    /// <summary>Where the first sentence that opens like a warning starts, or -1.</summary>
     private static int WarnStart(string line)
     {
-        for (var rest = line.AsSpan(); ;)
+        var rest = line.AsSpan();
+        while (true)
         {
             rest = rest.TrimStart(' ');
             foreach (string opener in WarnOpeners)

@@ -19,4 +19,14 @@ public class IconTrimTests
 
     private static Sprite Cell(string name, int width) =>
         new(new Texture(400, 400), new Rect(10, 20, width, 256), Sprite.CenterPivot, 64) { Name = name };
+
+    [Fact]
+    public void A_tight_cut_leaves_out_empty_room_and_shadow()
+    {
+        var pixels = new Color32[8 * 8];
+        (pixels[2 * 8 + 3], pixels[5 * 8 + 4], pixels[8 + 6]) = (Color32.White, Color32.White, new(0, 0, 0, 80));
+        var cell = new Sprite(new Texture(8, 8, pixels), new Rect(1, 1, 7, 7), Sprite.CenterPivot, 8);
+
+        Assert.Equal(new Rect(3, 2, 2, 4), new IconTrim().Tight(cell)!.Rect);
+    }
 }

@@ -69,8 +69,9 @@ internal sealed class InspectPanel(GameController game, CardButtons buttons)
         return building.Kind switch
         {
             StructureKind.WoodWall => _wall.Describe(card, building),
-            StructureKind.Farm => Tended("Farm", "farmer", "A farm grows only"),
-            StructureKind.FishingPier => Tended("Fishing pier", "fisher", "A pier lands fish by day only"),
+            StructureKind.Farm => Tended("Farm", "farmer", "A farm grows only with a farmer"),
+            StructureKind.FishingPier =>
+                Tended("Fishing pier", "fisher", "A pier lands fish by day only with a fisher"),
             StructureKind.Storehouse => card with { Detail = StorehouseDetail(), Buttons = SendIn(building) },
             StructureKind.Manor => _calls.Muster(card),
             StructureKind.WarDrum => _calls.Drum(card),
@@ -91,11 +92,10 @@ internal sealed class InspectPanel(GameController game, CardButtons buttons)
         };
     }
 
-    private CardContent Tended(string head, string hand, string yieldsOnly) => new(head, Sim.FarmInfo(Cell))
+    private CardContent Tended(string head, string hand, string rule) => new(head, Sim.FarmInfo(Cell))
     {
         Buttons = [_assign.Reading($"Assign {hand}")],
-        Hint = $"{yieldsOnly} with a {hand}: Assign {hand} sends the nearest free "
-            + RaceWords.Unit(Race, UnitKind.Worker),
+        Hint = $"{rule}: Assign {hand} sends the nearest free {RaceWords.Unit(Race, UnitKind.Worker)}",
     };
 
     private string StorehouseDetail() =>

@@ -22,6 +22,7 @@ internal sealed class QueueRow
     private readonly GameController _game;
     private readonly CardButton[] _tiles;
     private readonly UiImage _progress;
+    private readonly IconTrim _trim = new();
 
     public QueueRow(GameController game, CardButtons buttons)
     {
@@ -55,7 +56,7 @@ internal sealed class QueueRow
 
     private void ShowIcon(UiImage icon, UnitKind kind)
     {
-        icon.Sprite = _game.View.Art?.Cell(ArtCatalog.Sheet(_game.Race, kind), "idle_00");
+        icon.Sprite = _trim.Tight(_game.View.Art?.Cell(ArtCatalog.Sheet(_game.Race, kind), "idle_00"));
         icon.Active = icon.Sprite is not null;
     }
 

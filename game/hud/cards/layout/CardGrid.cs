@@ -26,10 +26,12 @@ internal static class CardGrid
         return Rows(count, Rows(count, fit));
     }
 
+    public static bool FitsOneLine(string label, float width) => WidgetKit.WidthFor(label, 0, LabelPadding) <= width;
+
     /// <summary>Body size when the whole label fits a line, else the largest at which its longest word does.</summary>
     public static int LabelSize(string label, float width)
     {
-        if (WidgetKit.WidthFor(label, 0, LabelPadding) <= width) return UiScale.Body;
+        if (FitsOneLine(label, width)) return UiScale.Body;
         int size = UiScale.Caption;
         while (size > SmallestLabel && WordWidth(label, size) > width) size--;
         return size;

@@ -53,7 +53,8 @@ internal sealed class MainButtons
 
     private void PlaceRow(float bottom)
     {
-        float x = _inner + 2 * Pad - Gap - RowWidth;
+        float cardWidth = _inner + 2 * Pad;
+        float x = cardWidth - Gap - RowWidth;
         foreach (var button in _buttons)
         {
             Place(button, new Rect(x, bottom, button.Width, RowHeight));

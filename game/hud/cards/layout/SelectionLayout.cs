@@ -109,6 +109,8 @@ internal sealed class SelectionLayout(UiNode card, CardText text, SelectionPanel
             {
                 float width = squeezed ? CardGrid.CellWidth(inner, columns) : verb.Width;
                 verb.Place(new Rect(x, bottom + (rows - 1 - row) * Pitch, width, Tap));
+                bool small = squeezed && !CardGrid.FitsOneLine(verb.Text, width);
+                verb.Btn.Label.FontSize = small ? UiScale.Caption : UiScale.Body;
                 x += width + Gap;
             }
         }

@@ -63,7 +63,7 @@ internal sealed class PlanPanel(GameController game, CardButtons buttons)
         return new CardContent(head, detail)
         {
             Warning = (lack ?? refusal) is not null,
-            Buttons = MainButtons(kind, payable: lack is null),
+            Buttons = MainButtons(kind, payable: game.PlanAffordable),
             Hint = PlanText.PlaceHow(game.Race, kind, rotated, Touch),
         };
     }

@@ -1,3 +1,4 @@
+using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Game.Tests.Control;
 using Kestrune.Game.Tests.HeadsUp.Cards;
 using Kestrune.Platform.Ui;
@@ -56,7 +57,7 @@ public class BuildMenuTests
 
         Assert.StartsWith(warning, meadow.Game.LastEvent);
         Assert.Equal(StructureKind.None, meadow.Game.BuildMode);
-        Assert.Contains(tile, meadow.Buttons("Tray"));
+        Assert.Equal(Face.Disabled, meadow.FaceOf(tile));
     }
 
     [Fact]

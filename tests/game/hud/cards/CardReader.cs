@@ -1,3 +1,4 @@
+using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Game.Tests.Control;
 using Kestrune.Platform.Ui;
 using Kestrune.Sim.Worlds;
@@ -25,6 +26,10 @@ internal static class CardReader
 
         public IEnumerable<UiNode> ButtonsOf(string panel) =>
             meadow.Host.FindNamed(panel).Children.Where(child => child is UiButton { Active: true });
+
+        /// <summary>The face that the button with a label wears, on a host without the skin.</summary>
+        public Face FaceOf(string label) => Enum.GetValues<Face>().First(
+            face => UiSkin.PlainColor(face) == ((UiImage)meadow.Host.FindText(label).Parent!).Color);
 
         public void Press(params string[] labels)
         {

@@ -1,4 +1,5 @@
 using Kestrune.Game.HeadsUp.Cards;
+using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Game.Tests.Control;
 using Kestrune.Sim.Worlds;
 using Kestrune.TestSupport.Hosting;
@@ -30,6 +31,40 @@ public class InspectCardTests
         Assert.StartsWith(detail, meadow.Card[1]);
         meadow.Press("Close");
         Assert.False(meadow.Game.HasInspect);
+    }
+
+    [Theory]
+    [InlineData(Race.Dwarves, Camp, "Select soldiers, then right-click the camp to attack it")]
+    [InlineData(Race.Dwarves, WarTent, "Select soldiers, then right-click it to attack it")]
+    [InlineData(Race.Humans, Farm, "A farm grows only with a farmer: Assign farmer sends the nearest free peasant")]
+    [InlineData(Race.Elves, Tower, "Select elves, tap Enter, then the building to put them inside")]
+    [InlineData(Race.Ratfolk, Warren, "Build burrows for diggers, a nest for swarmlings, a sling pit for slingers.")]
+    public void The_small_print_says_what_to_do_with_a_building(Race race, StructureKind kind, string hint)
+    {
+        using var meadow = new Meadow(race);
+
+        meadow.Inspect(kind);
+
+        Assert.Equal(hint, meadow.Card[^1]);
+    }
+
+    [Theory]
+    [InlineData(Race.Humans, Market, "Trade", Balance.MarketLot)]
+    [InlineData(Race.Goblins, WarDrum, "Beat the drum", 10)]
+    [InlineData(Race.Dwarves, WoodWall, "Upgrade to stone", 8)]
+    [InlineData(Race.Dwarves, Home, "Train worker", 20)]
+    public void A_button_is_grey_until_the_stocks_pay_for_it(Race race, StructureKind kind, string button, int price)
+    {
+        Assert.Equal((Face.Disabled, Face.Normal), (FaceWith(price - 1), FaceWith(price)));
+
+        Face FaceWith(int stock)
+        {
+            using var meadow = new Meadow(race);
+            meadow.World.Wood = meadow.World.Stone = meadow.World.Food = stock;
+            meadow.Add(UnitKind.Warrior, 4, 0);
+            meadow.Inspect(kind);
+            return meadow.FaceOf(button);
+        }
     }
 
     [Fact]

@@ -58,6 +58,7 @@ public class PlanCardTests
         meadow.Click(5, 0);
 
         Assert.Equal([head, cost], meadow.Card[..2]);
+        Assert.Equal(cost.Contains('!') ? Face.Disabled : Face.Confirm, meadow.FaceOf("Confirm"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Kestrune.Game.Control.Selecting;
+using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Game.Tests.Control;
 using Kestrune.Sim.Worlds;
 using Kestrune.TestSupport.Hosting;
@@ -17,6 +18,7 @@ public class SelectionCardTests
         ["idle"] = (Worker, unit => unit.State = UnitState.Idle),
         ["inside"] = (Warrior, unit => (unit.State, unit.ToGarrison) = (UnitState.Garrisoned, true)),
         ["heading in"] = (Warrior, unit => unit.ToGarrison = unit.Sortie = true),
+        ["out"] = (Warrior, unit => unit.Sortie = true),
         ["chained"] = (Warrior, unit => unit.Orders.Add(Command.Move([unit.Id], default))),
         ["exploring"] = (Scout, unit => unit.Exploring = true),
         ["hungry"] = (Worker, unit => unit.Hungry = true),
@@ -30,6 +32,7 @@ public class SelectionCardTests
     [InlineData("idle", "no work in reach", "1 idle: no work in reach")]
     [InlineData("inside", "inside", "1 inside")]
     [InlineData("heading in", "1 heading inside", "1 heading inside")]
+    [InlineData("out", "1 out defending", "1 out defending")]
     [InlineData("chained", "1 order chained", "1 order chained")]
     [InlineData("exploring", "exploring", "1 exploring")]
     [InlineData("hungry", "! 1 hungry, slower until fed at dawn", "! 1 hungry, slower until fed at dawn")]
@@ -45,6 +48,26 @@ public class SelectionCardTests
         Assert.Equal(ofAll, meadow.Card[1]);
         meadow.Select(unit, other);
         Assert.Equal(ofSome, meadow.Card[1]);
+    }
+
+    [Fact]
+    public void The_card_follows_soldiers_into_their_ranks_and_names_the_site_that_a_worker_waits_for()
+    {
+        using var meadow = new Meadow();
+        Unit[] soldiers = [meadow.Add(Warrior, 0, 0), meadow.Add(Warrior, 1, 0)];
+        meadow.Select(soldiers);
+        meadow.RightClick(4, 2);
+
+        meadow.Run.RunTicks(1);
+        Assert.StartsWith("2 posted, forming,", meadow.Card[1]);
+        meadow.Run.RunTicks(100);
+        Assert.StartsWith("2 posted, formed,", meadow.Card[1]);
+
+        var worker = meadow.Add(Worker, 0, 3);
+        (worker.State, worker.HasWaitSite) = (UnitState.AwaitingSite, true);
+        worker.WaitSite = meadow.Place(StructureKind.Tower, 0, 0, built: false);
+        meadow.Select(worker);
+        Assert.Equal("waiting for the tower", meadow.Card[1]);
     }
 
     [Theory]
@@ -149,12 +172,12 @@ public class SelectionCardTests
         meadow.Press("More", "Group: mixed", "Group 1");
         meadow.PressNamed("Deselect");
         Assert.Equal(["2"], meadow.Buttons("GroupsLayer"));
-        Assert.True(meadow.Host.FindText("2").Fits);
+        Assert.Equal((true, Face.Normal), (meadow.Host.FindText("2").Fits, meadow.FaceOf("2")));
 
         meadow.Inspect(StructureKind.Tower);
         meadow.PressNamed("Group2");
         Assert.Equal(Meadow.Ids(group), meadow.Game.Selection);
-        Assert.False(meadow.Game.HasInspect);
+        Assert.Equal((false, Face.Highlight), (meadow.Game.HasInspect, meadow.FaceOf("2")));
     }
 
     [Fact]
