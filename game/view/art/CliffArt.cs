@@ -27,12 +27,15 @@ public static class CliffArt
     public static int Mask(World world, Tile cell) =>
         Sides(world, cell, (_, side) => IsCliff(world, side) && world.HeightAt(side) == world.HeightAt(cell));
 
+    /// <summary>The part of a cell's name that says how a cliff faces and joins.</summary>
+    public static string Course(World world, Tile cell) =>
+        $"{Facing(world, cell)}_{WallMask.Suffix(Mask(world, cell))}";
+
     public static string? Piece(World world, Tile cell)
     {
         if (!IsCliff(world, cell)) return null;
-        var (facing, mask) = (Facing(world, cell), Mask(world, cell));
-        string piece = $"cliff_rock_{facing}_{WallMask.Suffix(mask)}";
-        int variant = TerrainEdges.Variant(cell.Offset(3, 7), Variants(facing, mask));
+        string piece = $"cliff_rock_{Course(world, cell)}";
+        int variant = TerrainEdges.Variant(cell.Offset(3, 7), Variants(Facing(world, cell), Mask(world, cell)));
         return variant == 0 ? piece : $"{piece}_{(char)('a' + variant)}";
     }
 

@@ -29,7 +29,7 @@ internal static class SheetPaths
         "world/water_fills", "world/water_props", "world/bridge_EW", "world/bridge_NS", "world/pier",
         "world/ford_edges", "world/ford_over_blob", "world/sand_edges", "world/shore_sand_blob",
         "world/shore_ocean_blob", "world/effects64", "world/campfire96", "world/overlays", "world/icons",
-        "world/banner_day", "world/banner_night",
+        "world/banner_day", "world/banner_night", "world/covers",
         .. MountainSheets(),
     ];
 

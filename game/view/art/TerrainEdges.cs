@@ -104,7 +104,7 @@ public static class TerrainEdges
     public static string? Shore(World world, Tile cell) => world.TerrainAt(cell) switch
     {
         Ocean => Blob("shore_ocean", WetMask8(world, cell)),
-        Water when Eight(world, cell, near => near == Sand) != 0 => Blob("shore_sand", WetMask8(world, cell)),
+        Water or Ford when HasSandyBank(world, cell) => Blob("shore_sand", WetMask8(world, cell)),
         Ford when IsPlainFord(world, cell) => $"ford_edge_{Sides(world, cell, TerrainRules.Deep):00}",
         Water or Ford => WaterBlob(world, cell),
         _ => null,
@@ -125,6 +125,10 @@ public static class TerrainEdges
     };
 
     private static bool HasBank(World world, Tile cell) => (WetMask8(world, cell) & SidesOfEight) != 0;
+
+    /// <summary>Sand at a mere corner would turn a whole grassy bank into a square of beach.</summary>
+    private static bool HasSandyBank(World world, Tile cell) =>
+        (Eight(world, cell, near => near == Sand) & (HasBank(world, cell) ? SidesOfEight : byte.MaxValue)) != 0;
 
     /// <summary>A ford's own pieces show neither a bank nor a corner: used there, they would leave a notch.</summary>
     private static bool IsPlainFord(World world, Tile cell) =>

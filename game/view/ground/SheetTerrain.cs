@@ -15,6 +15,8 @@ internal sealed class SheetTerrain(Layers layers, World world, ArtCatalog art) :
     private static readonly Color OceanTint = new(0.72f, 0.8f, 0.95f);
 
     private readonly TileMap _terrain = layers.Flat("Terrain", SortOrder.Terrain);
+    private readonly TileMap _meadows = layers.Flat("Meadows", SortOrder.Terrain);
+    private readonly TileMap _uplands = layers.Flat("Uplands", SortOrder.Terrain);
     private readonly TileMap _edges = layers.Flat("Edges", SortOrder.Edges);
     private readonly TileMap _props = layers.Flat("Props", SortOrder.Props);
     private readonly TileMap _relief = layers.Flat("Slopes", SortOrder.Relief);
@@ -32,6 +34,8 @@ internal sealed class SheetTerrain(Layers layers, World world, ArtCatalog art) :
             Terrain.Sand when _hasSand => Beach(cell),
             _ => Land(terrain, cell),
         };
+        _meadows[x, y] = Named(GroundCover.Meadow(world, cell));
+        _uplands[x, y] = Named(GroundCover.Upland(world, cell));
         _relief[x, y] = Named(CliffArt.Slope(world, cell) ?? CliffArt.Shadow(world, cell));
         _cliffs[x, y] = Named(CliffArt.Piece(world, cell));
         _trees[x, y] = terrain == Terrain.Mountain ? Mountain(cell) : Named(TerrainEdges.Tree(terrain, cell));

@@ -8,7 +8,7 @@ internal sealed class Fields : IPainter
 {
     private const float RowPitch = 25;
 
-    private static readonly SKColor Seedling = new(0xFF84C247);
+    private static readonly SKColor Seedling = new(0xFF92CC4E);
     private static readonly Material Soil = new(Palette.Earth.Mix(Palette.DarkWood, 0.45f), Grain.Specks);
 
     private static readonly Blueprint Farm = Field("farm", new(3, 3));
@@ -21,14 +21,12 @@ internal sealed class Fields : IPainter
             .. Ploughing(Farm),
             Farm.Picture("empty", pen => Grow(pen, Farm.Plot, Seed)),
             Farm.Picture("growing", pen => Grow(pen, Farm.Plot, Sprout)),
-            Farm.Picture("ripe", PaintRipeFarm),
+            Farm.Picture("ripe", pen => Grow(pen, Farm.Plot, Wheat)),
             .. Ploughing(Patch),
             Patch.Picture("growing", pen => Grow(pen, Patch.Plot, Pumpkin)),
             Patch.Picture("damaged", PaintSpoiledPatch),
         ]),
     ];
-
-    public static void PaintRipeFarm(Pen pen) => Grow(pen, Farm.Plot, Wheat);
 
     private static Blueprint Field(string name, Plot plot) => new(name, plot, plot.Depth, Soil, _ => { });
 
@@ -69,8 +67,11 @@ internal sealed class Fields : IPainter
 
     private static void Ridge(Pen pen, Plot plot, float y)
     {
-        var ridge = Box(12 - plot.Width / 2f, y - 6, plot.Width - 24, 14, 7);
-        pen.Fill(ridge.Moved(1, -3), Soil.Colour.Shaded(0.3f));
+        var dice = new Dice($"ridge {y}");
+        var ridge = Spread.Evenly(24 - plot.Width / 2f, plot.Width / 2f - 24, plot.Columns * 4)
+            .Select(x => Oval(x, y + dice.Between(0, 2.5f), 13, dice.Between(6, 7.5f)))
+            .Aggregate(Shapes.Plus);
+        pen.Fill(ridge.Moved(1, -3), Soil.Colour.Shaded(0.18f));
         pen.Modelled(ridge, Palette.Earth);
     }
 
@@ -79,8 +80,8 @@ internal sealed class Fields : IPainter
 
     private static void Sprout(Pen pen, Dice dice)
     {
-        var leaves = Curve(0, 0, -1, 8, -5, 10).Thick(4.2f)
-            .Plus(Curve(0, 0, 0, 9, 4, dice.Between(11, 15)).Thick(4.2f));
+        var leaves = Curve(0, 0, -1, 8, -5, 10).Thick(5.5f)
+            .Plus(Curve(0, 0, 0, 9, 4, dice.Between(11, 15)).Thick(5.5f));
         pen.Solid(leaves, Seedling, 0.7f);
     }
 

@@ -14,7 +14,7 @@ internal sealed record Plot(int Columns, int Rows)
 
     public int Depth => Rows * Cell.Tile;
 
-    public SKPath Outline => Shapes.Box(Margin - Width / 2f, Margin, Width - 2 * Margin, Depth - 2 * Margin, 20);
+    public SKPath Outline => Shapes.Box(Margin - Width / 2f, Margin, Width - 2 * Margin, Depth - 2 * Margin, 28);
 
     /// <summary>A cell whose painter starts from the bottom centre with y running up.</summary>
     public static Cell Upright(string name, int width, int height, Action<Pen> paint) => new(name, width, height, pen =>
@@ -29,10 +29,10 @@ internal sealed record Plot(int Columns, int Rows)
     {
         var dice = new Dice($"yard {Width} {Depth}");
         var verge = Verge().ToList();
-        var yard = Shapes.Blob([.. verge.SelectMany(at => new[] { at.X, at.Y }).Select(n => n + dice.Between(-2, 2))]);
+        var yard = Shapes.Blob([.. verge.SelectMany(at => new[] { at.X, at.Y }).Select(n => n + dice.Between(-3, 3))]);
         using var ownGround = pen.Inside(Shapes.Box(-Width / 2f, 0, Width, Depth));
-        pen.Soft(Outline, ground.Colour.Mix(Palette.Grass, 0.4f), 2);
-        pen.Washed(_ => pen.Texture(yard, ground), Palette.Grass.Faded(0.12f), opacity: 0.92f);
+        pen.Soft(Outline, ground.Colour.Mix(Palette.Grass, 0.6f), 2);
+        pen.Washed(_ => pen.Texture(yard, ground), Palette.Grass.Faded(0.16f));
         foreach (var at in verge.Where(at => at.Y < Depth - 12 && dice.Chance(0.3f))) pen.Tuft(at.X, at.Y - 2);
     }
 

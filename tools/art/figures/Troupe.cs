@@ -5,7 +5,7 @@ internal abstract class Troupe : IPainter
 {
     public IEnumerable<Sheet> Sheets() => Actors()
         .GroupBy(actor => actor.Path)
-        .Select(cast => new Sheet(cast.Key, cast.SelectMany(actor => actor.Cells)) { CoarseColours = true });
+        .Select(cast => new Sheet(cast.Key, cast.SelectMany(actor => actor.Cells)));
 
     protected abstract IEnumerable<Actor> Actors();
 }

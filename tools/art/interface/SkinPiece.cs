@@ -21,7 +21,11 @@ internal sealed record SkinPiece(string Name, int Width, int Height, Action<Pen,
             Paint(pen, SKRect.Create(Width, Height));
         })
         { Pivot = Cell.Centre, Border = (sides, ends, sides, ends) };
-        return new Sheet("ui/scroll/" + Name, [cell]) { PixelsPerUnit = Pixels(Cell.Tile * UnitsPerPixel) };
+        return new Sheet("ui/scroll/" + Name, [cell])
+        {
+            PixelsPerUnit = Pixels(Cell.Tile * UnitsPerPixel),
+            FineColours = true,
+        };
     }
 
     private static int Pixels(int units) => (int)(units * PixelsPerInterfaceUnit);

@@ -23,7 +23,8 @@ internal sealed class WordmarkPainter : IPainter
     private static Sheet Logo(string suffix, Action<Pen> paint)
     {
         var name = "tarsk_studios_logo" + suffix;
-        return new Sheet("Branding/" + name, [new Cell(name, Width, Height, paint) { Pivot = Cell.Centre }]);
+        var cell = new Cell(name, Width, Height, paint) { Pivot = Cell.Centre };
+        return new Sheet("Branding/" + name, [cell]) { FineColours = true };
     }
 
     private static void Wordmark(Pen pen)

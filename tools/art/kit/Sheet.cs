@@ -8,6 +8,6 @@ internal sealed record Sheet(string Path, IEnumerable<Cell> Cells)
     /// <summary>Sample the nearest pixel instead of blending neighbours.</summary>
     public bool PointFilter { get; init; }
 
-    /// <summary>Round the colours a little, for a far smaller file. It shows only on wide, quiet ground.</summary>
-    public bool CoarseColours { get; init; }
+    /// <summary>Keep colours exact. Others are rounded for a far smaller file, which shows on wide washes.</summary>
+    public bool FineColours { get; init; }
 }

@@ -24,7 +24,7 @@ internal static class SheetWriter
         var corners = pictures.ConvertAll(picture => packing.Corners[distinct.IndexOf(picture)]);
 
         var stem = Path.Combine(assetsFolder, sheet.Path);
-        using var texture = Texture(distinct, packing, sheet.CoarseColours ? CoarseStep : 1);
+        using var texture = Texture(distinct, packing, sheet.FineColours ? 1 : CoarseStep);
         SavePng(texture, stem + ".png");
         File.WriteAllText(stem + ".json", Index(sheet, cells, packing with { Corners = corners }));
     }

@@ -14,8 +14,8 @@ internal sealed record Border(Sides Sides, params Sides[] Corners)
     // Between a diamond's 1 and a circle's 2, so that a staircase of cells reads as a slanting line.
     private const float Roundness = 1.38f;
 
-    // A pixel past the open sides, so that no seam shows between two cells of one kind.
-    private const float Overlap = 1;
+    // A little past the open sides, so that no seam shows between two cells of one kind.
+    private const float Overlap = 2;
 
     private static readonly Sides[] Clockwise =
     [
@@ -46,11 +46,17 @@ internal sealed record Border(Sides Sides, params Sides[] Corners)
         return distance;
     }
 
+    /// <summary>Pixels from the nearest open side, where the same ground carries on.</summary>
+    public float Inset(float x, float y)
+    {
+        var (across, down) = Gaps(~Sides, x, y);
+        return Math.Min(across, down);
+    }
+
     /// <summary>How opaque ground is that fills the cell and spills raggedly over the border.</summary>
     public float Cover(float x, float y, Spill spill)
     {
-        var (across, down) = Gaps(~Sides, x, y);
-        if (Math.Min(across, down) < -Overlap) return 0;
+        if (Inset(x, y) < -Overlap) return 0;
 
         var ragged = Wash.Swell(x, y) * 2.5f + Wash.Noise(x, y, 7) * 2.5f + Wash.Noise(x, y, 16) * 1.5f;
         return Wash.Ease(Distance(x, y, spill.Bend) + spill.Reach + ragged, -spill.Feather, spill.Feather);

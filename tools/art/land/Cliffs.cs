@@ -9,20 +9,25 @@ internal sealed class Cliffs : IPainter
     private const int Slabs = 2;
     private const int Steps = 12;
 
-    private static readonly SKColor Turf = Palette.Grass.Mix(new SKColor(0xFFC9DC7E), 0.45f);
+    private static readonly SKColor Turf = Palette.Grass.Mix(Covers.DryGlaze.WithAlpha(255), 0.68f);
     private static readonly SKColor Crevice = Palette.Ink.Mix(Sandstone, 0.3f);
 
     // Where each bed of rock begins and ends, from the lip down to the foot.
     private static readonly float[] Beds = [0, 0.66f, 1];
 
+    /// <summary>Every way that a cliff can face and join its neighbours.</summary>
+    public static IEnumerable<(string Name, Sides Facing, Sides Joins)> Courses =>
+        from facing in Enum.GetValues<Sides>().Skip(1)
+        from joins in SideSets.All
+        select ($"{facing.Letters().ToLowerInvariant()}_{joins.Letters()}", facing, joins);
+
     public IEnumerable<Sheet> Sheets() =>
     [
         new("world/cliffs",
-            from facing in Enum.GetValues<Sides>().Skip(1)
-            from joins in SideSets.All
-            from variant in Variants(facing, joins)
-            let name = $"cliff_rock_{facing.Letters().ToLowerInvariant()}_{joins.Letters()}{variant}"
-            select Wash.Overhanging(name, Margin, pen => Paint(pen, new Dice(name), facing, joins))),
+            from course in Courses
+            from variant in Variants(course.Facing, course.Joins)
+            let name = $"cliff_rock_{course.Name}{variant}"
+            select Wash.Overhanging(name, Margin, pen => Paint(pen, new Dice(name), course.Facing, course.Joins))),
         new("world/shadow_s",
         [
             Wash.Overhanging("shadow_s", Margin, pen =>
@@ -55,12 +60,12 @@ internal sealed class Cliffs : IPainter
     private static void Shadow(Pen pen, Scarp scarp)
     {
         // Longest where the face turns away from the sun.
-        float Length(float along) => 8 + 5 * (scarp.Fall(along).X + scarp.Fall(along).Y);
+        float Length(float along) => 11 + 7 * (scarp.Fall(along).X + scarp.Fall(along).Y);
 
         foreach (var share in (float[])[0.5f, 0.8f, 1.1f])
         {
             var cast = Band(along => scarp.At(along, 0.7f), along => Beyond(scarp, along, 1, Length(along) * share));
-            pen.Fill(cast, Palette.Shade.Faded(0.1f));
+            pen.Fill(cast, Palette.Shade.Faded(0.13f));
         }
     }
 
@@ -104,10 +109,10 @@ internal sealed class Cliffs : IPainter
         pen.Stroke(Facets.Run(fringe).Moved(0, 2.5f), Palette.Shade.Faded(0.25f), 4);
         pen.Stroke(Facets.Run(fringe), Palette.Ink.Mix(Palette.Leaf, 0.4f), 3);
         pen.Fill(Facets.Of([.. fringe, .. Trace(along => Beyond(scarp, along, 0, -3)).Reverse()]), Turf);
-        for (var reach = 5; reach < Margin; reach += 2)
+        for (var reach = 5; reach < Margin / 2; reach += 2)
         {
             var brow = Band(along => scarp.At(along, 0), along => Beyond(scarp, along, 0, -reach));
-            pen.Fill(brow, Turf.Faded(0.9f / reach + 0.06f));
+            pen.Fill(brow, Turf.Faded(0.9f / reach));
         }
     }
 

@@ -10,7 +10,7 @@ internal sealed class Ground : IPainter
     private static readonly Soil Meadow = new(Palette.Grass, Sward);
     private static readonly Soil Beach = new(Palette.Sand, Grains, new Spill(Reach: 8, Bend: Tile));
     private static readonly Soil Woodland = new(new SKColor(0xFF628D50), Litter, new Spill(3, 52, Feather: 7));
-    private static readonly Soil Scree = new(new SKColor(0xFF8A9C63), Rubble, new Spill(9, 14, Feather: 4));
+    private static readonly Soil Scree = new(new SKColor(0xFF919B73), Rubble, new Spill(9, 26, Feather: 2.5f));
     private static readonly Soil Gravel = Scree with { Strew = Pebbles };
 
     public IEnumerable<Sheet> Sheets() =>
@@ -66,8 +66,8 @@ internal sealed class Ground : IPainter
 
     private static void Pebbles(Pen pen, Dice dice, SKColor colour)
     {
-        foreach (var spot in dice.Scatter(8, 5))
-            Stones.Pebble(pen, spot, dice.Between(1.3f, 3), colour.Mix(Stones.Granite, 0.6f));
+        foreach (var spot in dice.Scatter(13, 5))
+            Stones.Pebble(pen, spot, dice.Between(1.5f, 3.6f), colour.Mix(Stones.Granite, 0.6f));
     }
 
     // The game has one picture of rock but fifteen of its edge, so the boulders are painted with the ground.

@@ -42,13 +42,15 @@ internal sealed class Oddments : IPainter
 
     private static void Stump(Pen pen, Dice dice)
     {
-        var heartwood = Palette.Straw.Mix(Palette.Linen, 0.4f);
-        pen.GroundShadow(1, 11, 14, 5);
-        pen.Solid(Shapes.Polygon(-13, 12, -9, 7, -8, 0, 8, 0, 9, 7, 13, 12, 5, 12, 1, 15, -4, 12), Palette.Leather);
-        pen.Outlined(Shapes.Oval(0, 0, 8.3f, 4.6f), heartwood);
-        pen.Stroke(Shapes.Oval(0, 0, 4.2f, 2.1f), Palette.Wood, 1.2f);
-        Stones.Pebble(pen, new SKPoint(-17, 15).Jogged(dice, 2), 2.2f, heartwood);
-        Plants.Tuft(pen, new SKPoint(15, 16), 6, Palette.Leaf);
+        // A felled wood leaves rows of these, so they keep close to the colour of the grass.
+        var bark = Palette.DarkWood.Mix(Palette.Grass, 0.3f);
+        var heartwood = Palette.Sand.Mix(bark, 0.35f);
+        var trunk = Shapes.Polygon(-12, 11, -8, 7, -7, 1, 7, 1, 8, 7, 12, 11, 5, 11, 1, 14, -4, 11);
+        pen.GroundShadow(1, 10, 12, 4);
+        pen.Modelled(trunk, bark);
+        pen.Fill(Shapes.Oval(0, 1, 7, 4), heartwood);
+        pen.Stroke(Shapes.Oval(0, 1, 3.4f, 1.7f), bark.Faded(0.6f));
+        foreach (var x in (float[])[-10, 10]) Plants.Tuft(pen, new SKPoint(x, 15).Jogged(dice, 2), 7, Palette.Leaf);
     }
 
     private static void Carcass(Pen pen, Dice dice)

@@ -8,6 +8,9 @@ internal sealed class Ramps : IPainter
     private const int Margin = 20;
     private const int Treads = 4;
 
+    // Past the cell's sides, so that no grass shows between the halves of a wide ramp.
+    private const float Overlap = 1;
+
     private static readonly SKColor Trodden = Palette.Sand.Mix(Palette.Earth, 0.42f);
 
     // Every ramp is painted falling south, then turned.
@@ -32,14 +35,16 @@ internal sealed class Ramps : IPainter
     private static void Steps(Pen pen, Dice dice)
     {
         const float Run = (float)Tile / Treads;
+        float Wear(int knot) => knot % 4 == 0 ? 0 : dice.Between(-1, 2);
+
         pen.Soft(Shapes.Oval(Tile / 2, 4, 33, 15), Trodden.Lit(0.2f), 2.5f);
         for (var tread = Treads - 1; tread >= 0; tread--)
         {
             var (top, earth) = (tread * Run, Trodden.Lit(0.2f - tread * 0.065f));
             var nose = Enumerable.Range(0, 5)
-                .Select(i => new SKPoint(i * Tile / 4f, top + Run - 5 + (i % 4 == 0 ? 0 : dice.Between(-1, 2))))
+                .Select(i => new SKPoint(float.Lerp(-Overlap, Tile + Overlap, i / 4f), top + Run - 5 + Wear(i)))
                 .ToList();
-            var step = Facets.Of([new(0, top - 3), .. nose, new(Tile, top - 3)]);
+            var step = Facets.Of([new(-Overlap, top - 3), .. nose, new(Tile + Overlap, top - 3)]);
             pen.Fill(step.Moved(0, 6.5f), Palette.Shade.Faded(0.14f));
             pen.Fill(step.Moved(0, 4), Cliffs.Sandstone.Shaded(0.3f));
             pen.Fill(step, earth);

@@ -28,8 +28,8 @@ internal sealed record Scarp(Sides From, Sides To, Sides Low)
     {
         // The camera looks from the south, so that face is the tallest and the northern one the slimmest.
         var corner = new SKPoint(
-            Low.HasFlag(Sides.W) ? float.Lerp(44, 2, down) : float.Lerp(20, 62, down),
-            Low.HasFlag(Sides.S) ? float.Lerp(4, 66, down) : float.Lerp(32, 6, down));
+            Low.HasFlag(Sides.W) ? float.Lerp(36, 4, down) : float.Lerp(28, 60, down),
+            Low.HasFlag(Sides.S) ? float.Lerp(3, 68, down) : float.Lerp(24, 6, down));
         var (start, end) = (OnSide(From, corner), OnSide(To, corner));
         var middle = start.Towards(end, 0.5f);
         var pull = Enum.IsDefined(Low) ? middle : middle.Towards(corner, Cornering);
@@ -38,6 +38,23 @@ internal sealed record Scarp(Sides From, Sides To, Sides Low)
 
     /// <summary>The direction in which the ground falls, as a vector of length one.</summary>
     public SKPoint Fall(float along) => SKPoint.Normalize(At(along, 1) - At(along, 0));
+
+    /// <summary>The part of the cell that is high ground. It ends a little down the face, under the rock.</summary>
+    public SKPath Top()
+    {
+        const float Down = 0.3f;
+        SKPoint[] brink = [At(0, Down), At(0.5f, Down), At(1, Down)];
+        if (Enum.IsDefined(Low))
+        {
+            var inland = new SKPoint(Fall(0).X * -Tile, Fall(0).Y * -Tile);
+            return Facets.Of([.. brink, brink[^1] + inland, brink[0] + inland]);
+        }
+
+        // A bend cuts off one corner of the cell, which is either the hill or a hollow in it.
+        var ends = From | To;
+        var cutOff = Facets.Of([.. brink, new(ends.HasFlag(Sides.E) ? Tile : 0, ends.HasFlag(Sides.S) ? Tile : 0)]);
+        return ends == Low ? Shapes.Box(0, 0, Tile, Tile).Minus(cutOff) : cutOff;
+    }
 
     private static SKPoint OnSide(Sides side, SKPoint point) => side switch
     {

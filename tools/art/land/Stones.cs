@@ -12,7 +12,7 @@ internal sealed class Stones : IPainter
         new("world/terrain",
         [
             // This stone straddles the cell's corner, in the gap between the rows of outcrops.
-            Wash.Overhanging("rock", 16, pen => Boulder(pen, new Dice("rock"), new SKPoint(60, 62), 11, Granite)),
+            Wash.Overhanging("rock", 16, pen => Boulder(pen, new Dice("rock"), new SKPoint(60, 64), 14, Granite)),
             new Cell("gravel", Tile, Tile, pen =>
             {
                 var dice = new Dice("chippings");
@@ -32,7 +32,7 @@ internal sealed class Stones : IPainter
     {
         const int Tries = 8;
         List<(SKPoint Foot, float Radius)> heap = [];
-        foreach (var radius in new[] { dice.Between(17, 26), dice.Between(12, 16), dice.Between(8, 12) })
+        foreach (var radius in new[] { dice.Between(19, 27), dice.Between(14, 19), dice.Between(9, 13) })
         {
             SKPoint Anywhere(int _) => new(
                 dice.Between(radius + 2, Tile - radius - 3), dice.Between(radius * 1.55f, Tile - radius * 0.35f));

@@ -6,7 +6,7 @@ namespace Kestrune.Art.Land;
 internal sealed class Waters : IPainter
 {
     // Pixels from the dry cell.
-    private const float BankTop = 5.5f;
+    private const float BankTop = 4;
     private const float Waterline = 12;
     private const float ShelfEnd = 27;
 
@@ -35,11 +35,13 @@ internal sealed class Waters : IPainter
         $"world/{name}",
         Border.Blobs.Select((border, i) => Wash.Overhanging($"{name}_{i:00}", margin, pen => paint(pen, border))));
 
-    // The dry side may be sand or grass, so the sand runs on a little and ends raggedly.
+    // The dry side may be sand or grass, so the sand runs on in a tongue that narrows to a river's bank.
     private static void SandyShore(Pen pen, Border border)
     {
-        var spill = new Spill(Reach: 7, Bend: 8);
-        Wash.Paint(pen, (x, y) => Strand(Wavering(border, x, y)).Faded(border.Cover(x, y, spill)), SandMargin);
+        float Cover(float x, float y) =>
+            border.Cover(x, y, new Spill(Reach: 3 + 9 * Wash.Ease(border.Inset(x, y), 0, 26), Bend: 16));
+
+        Wash.Paint(pen, (x, y) => Strand(Wavering(border, x, y)).Faded(Cover(x, y)), SandMargin);
     }
 
     private static void Shore(Pen pen, Border border, Func<float, SKColor> colourAt)

@@ -18,6 +18,8 @@ public class CellNameTests
     [InlineData("..~ ~~~ ~~~", "water_blob_01", null)]
     [InlineData(".~. ~~~ .~.", "water_blob_46", null)]
     [InlineData("s~~ ~~~ ~~~", "shore_sand_blob_34", null)]
+    [InlineData("s.. ~~~ ~~~", "water_blob_01", null)]
+    [InlineData("sss fff fff", "shore_sand_blob_01", "ford_over_blob_01")]
     [InlineData("ooo ooo sss", "shore_ocean_blob_08", null)]
     [InlineData("~~~ fff ~~~", "ford_edge_05", null)]
     [InlineData("~~~ .ff ~~~", "water_blob_21", "ford_over_blob_30")]

@@ -77,7 +77,7 @@ public class ShippedSheetTests
             {
                 // The rare pieces want few neighbours of the other kind, so its share grows across the map.
                 world.SetTerrain(cell, dice.Next(world.Width) > cell.X * 2 / 3 ? one : other);
-                world.SetHeight(cell, dice.Next(8) > 0 ? 1 : 0);
+                world.SetHeight(cell, dice.Next(8) > 0 ? 1 + cell.Y * Elevation.MaxLevel / world.Height : 0);
                 if (dice.Next(8) == 0) world.SetRamp(cell, dice.Next(4));
             }
 
@@ -97,7 +97,7 @@ public class ShippedSheetTests
             TerrainEdges.Tree(terrain, cell), TerrainEdges.Prop(terrain, cell), TerrainEdges.Peak(cell),
             TerrainEdges.SandFill(cell), TerrainEdges.SandEdge(TerrainEdges.SandMask(world, cell)),
             TerrainEdges.Shore(world, cell), TerrainEdges.FordOver(world, cell), TerrainEdges.WaterProp(world, cell),
-            TerrainEdges.Reeds(world, cell),
+            TerrainEdges.Reeds(world, cell), GroundCover.Upland(world, cell), GroundCover.Meadow(world, cell),
             CliffArt.Piece(world, cell), CliffArt.Slope(world, cell), CliffArt.Shadow(world, cell),
         ];
     }

@@ -24,6 +24,22 @@ public class TerrainPaintingTests
     }
 
     [Theory]
+    [InlineData(0, false, null)]
+    [InlineData(1, false, "upland_1")]
+    [InlineData(2, false, "upland_2")]
+    [InlineData(1, true, null)]
+    [InlineData(2, true, "upland_1")]
+    public void The_turf_tells_the_height_and_a_ramp_lies_on_the_level_below(int height, bool ramp, string? turf)
+    {
+        var plot = WithCells("upland_1_0 upland_1_1 upland_1_2 upland_2_0 upland_2_1 upland_2_2");
+        plot.World.SetHeight(Spot, height);
+        if (ramp) plot.World.SetRamp(Spot, 0);
+        plot.World.SetTerrain(Spot, Terrain.Stump);
+
+        Assert.Equal(turf, plot.NameOn("Uplands")?[..^2]);
+    }
+
+    [Theory]
     [InlineData(Terrain.Ocean, "shore_ocean_blob_33 water_blob_33", "shore_ocean_blob_33", 1)]
     [InlineData(Terrain.Ocean, "water_blob_33 water", "water_blob_33", 0.72f)]
     [InlineData(Terrain.Water, "water", "water", 1)]

@@ -6,12 +6,14 @@ namespace Kestrune.Art.Buildings.Defences;
 /// <summary>The gate of a wall, facing south or seen end on, closed, open or battered.</summary>
 internal static class Gates
 {
-    private const int CellWidth = 92;
-    private const int CellHeight = 124;
     private const float Sill = 17;
 
+    // Cut close, because the build menu shows this cell as its icon.
+    private static readonly SKSizeI Across = new(88, 92);
+    private static readonly SKSizeI EndOn = new(96, 132);
+
     public static IEnumerable<Cell> Cells(WallStyle wall) =>
-        [.. States(wall, "EW", PaintAcross), .. States(wall, "NS", PaintEndOn)];
+        [.. States(wall, "EW", Across, PaintAcross), .. States(wall, "NS", EndOn, PaintEndOn)];
 
     public static void PaintAcross(Pen pen, WallStyle wall, bool open)
     {
@@ -32,22 +34,22 @@ internal static class Gates
 
     private static void PaintEndOn(Pen pen, WallStyle wall, bool open)
     {
-        pen.Soft(Oval(0, 40, 40, 17), Material.Dirt.Colour, 2.5f);
-        if (open) Leaf(pen, wall, Polygon(12, 58, 42, 64, 42, 94, 12, 92));
-        foreach (var x in Spread.BothSides(9)) wall.PaintGatePost(pen, x, 62, 40);
+        pen.Soft(Box(-43, 20, 86, 36, 16), Palette.Sand.Mix(Palette.Earth, 0.4f), 2);
+        if (open) Leaf(pen, wall, Polygon(16, 58, 45, 64, 45, 94, 16, 92));
+        foreach (var x in Spread.BothSides(14)) wall.PaintGatePost(pen, x, 62, 40);
         pen.Lantern(0, 92, Architecture.Lamplight);
-        if (open) Leaf(pen, wall, Polygon(12, 6, 42, 1, 42, 29, 12, 34));
+        if (open) Leaf(pen, wall, Polygon(16, 6, 45, 1, 45, 29, 16, 34));
         else ShutEndOn(pen, wall);
-        foreach (var x in Spread.BothSides(9)) wall.PaintGatePost(pen, x, 6, 16);
+        foreach (var x in Spread.BothSides(14)) wall.PaintGatePost(pen, x, 6, 12);
     }
 
-    // Truly end on, shut leaves would be a mere line, so they are shown stouter than they are.
+    // Truly end on, shut leaves would be a mere line, so they are shown far stouter than they are.
     private static void ShutEndOn(Pen pen, WallStyle wall)
     {
         foreach (var side in Spread.BothSides(1))
         {
-            Leaf(pen, wall, Box(-11, 43 + side * 12, 22, 24, 2));
-            pen.Solid(Circle(0, 55 + side * 4.5f, 2.2f), Palette.Gold, 0.8f);
+            Leaf(pen, wall, Box(-18, 40 + side * 13, 36, 26, 3));
+            pen.Solid(Circle(0, 53 + side * 5.5f, 3), Palette.Gold, 0.8f);
         }
     }
 
@@ -60,10 +62,11 @@ internal static class Gates
             pen.Stroke(Line(bounds.Left, y, bounds.Right, y), Palette.Slate.Shaded(), 2.5f);
     }
 
-    private static IEnumerable<Cell> States(WallStyle wall, string axis, Action<Pen, WallStyle, bool> paint)
+    private static IEnumerable<Cell> States(
+        WallStyle wall, string axis, SKSizeI size, Action<Pen, WallStyle, bool> paint)
     {
         Cell State(string state, Action<Pen> picture) =>
-            Plot.Upright($"gate_{wall.Name}_{axis}_{state}", CellWidth, CellHeight, picture);
+            Plot.Upright($"gate_{wall.Name}_{axis}_{state}", size.Width, size.Height, picture);
 
         yield return State("closed", pen => paint(pen, wall, false));
         yield return State("open", pen => paint(pen, wall, true));

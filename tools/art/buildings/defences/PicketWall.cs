@@ -48,8 +48,8 @@ internal sealed class PicketWall(string name, Picket picket, Picket post) : Wall
     {
         foreach (var step in steps)
         {
-            Stand(pen, picket, 5, Foot + step * Step, height, Math.Abs(step));
-            Stand(pen, picket, -5, Foot + (step - 0.5f) * Step, height, Math.Abs(step) + 1);
+            Stand(pen, picket, 6.5f, Foot + step * Step, height, Math.Abs(step));
+            Stand(pen, picket, -6.5f, Foot + (step - 0.5f) * Step, height, Math.Abs(step) + 1);
         }
     }
 

@@ -23,6 +23,8 @@ internal abstract class WallStyle(string name)
     /// <summary>Where a wall running east to west meets the ground, from the south edge of its cell.</summary>
     protected const float Foot = 20;
 
+    private const int LowCellHeight = 76;
+
     public string Name => name;
 
     /// <summary>What the leaves of the gate are made of.</summary>
@@ -83,6 +85,9 @@ internal abstract class WallStyle(string name)
     private Cell Piece(Arms arms, string suffix, Action<Pen, Arms> paint)
     {
         var letters = arms == Arms.None ? "0" : arms.ToString().Replace(", ", "", StringComparison.Ordinal);
-        return Plot.Upright($"wall_{name}_{letters}{suffix}", Cell.Tile, CellHeight, pen => paint(pen, arms));
+
+        // Cut close where nothing runs north, because the build menu shows such a piece as its icon.
+        var height = arms.HasFlag(Arms.N) ? CellHeight : LowCellHeight;
+        return Plot.Upright($"wall_{name}_{letters}{suffix}", Cell.Tile, height, pen => paint(pen, arms));
     }
 }

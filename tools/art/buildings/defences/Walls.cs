@@ -61,12 +61,12 @@ internal sealed class Walls : IPainter
         pen.Stake(0, 0, height + 4, Palette.Wood.Mix(Palette.Sand, 0.45f + step % 2 * 0.15f));
 
     private static void CrookedStake(Pen pen, float height, int step) =>
-        pen.Stake(0, 0, height + step % 2 * 7, Palette.DarkWood.Lit(0.12f), step % 2 * 16 - 8);
+        pen.Stake(0, 0, height + step % 2 * 7, Palette.DarkWood.Lit(0.26f), step % 2 * 16 - 8);
 
     private static void TrophyStake(Pen pen, float height, int step)
     {
         pen.Stake(0, 0, height + 7, Palette.DarkWood);
-        pen.Beam(-5, height - 10, 5, height - 8, Palette.Leaf.Lit(0.1f), 4);
+        pen.Beam(-5, height - 10, 5, height - 8, Figures.Peoples.Goblins.Woad, 4);
     }
 
     private static void Bramble(Pen pen, float height, int step)

@@ -33,7 +33,8 @@ internal sealed class DwarfBuildings : IPainter
 
     private static void PaintHearth(Pen pen)
     {
-        pen.House(0, 20, 114, 46, 66, Masonry);
+        var gilded = Masonry with { Roof = new(Palette.Gold.Mix(Palette.Flame, 0.3f), Grain.Shingles) };
+        pen.House(0, 20, 114, 46, 66, gilded);
         pen.Chimney(0, 112, 36, 38);
         pen.Fire(0, 151, 34, Palette.Flame);
         pen.Gable(0, 13, 58, 48, 30, Masonry);

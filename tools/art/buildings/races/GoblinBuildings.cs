@@ -3,10 +3,10 @@ using static Kestrune.Art.Kit.Shapes;
 
 namespace Kestrune.Art.Buildings.Races;
 
-/// <summary>Settled goblins camp in tan hide daubed with green, among stakes, tusks and trophies.</summary>
+/// <summary>Settled goblins camp in tan hide daubed with woad, among stakes, tusks and trophies.</summary>
 internal sealed class GoblinBuildings : IPainter
 {
-    private static readonly SKColor Daub = new(0xFF5E9A2C);
+    private static readonly SKColor Daub = Figures.Peoples.Goblins.Woad;
     private static readonly Material Hide = new(Palette.Sand.Mix(Palette.Flame, 0.3f), Grain.Patches);
     private static readonly Material Trampled = new(Palette.Earth.Shaded(0.08f), Grain.Specks);
     private static readonly Style Tan = new(Material.OldPlanks, Hide, Daub);
@@ -33,13 +33,13 @@ internal sealed class GoblinBuildings : IPainter
             foreach (var feather in Spread.Evenly(0, 20, 3))
             {
                 var plume = Line(side * 16, 134, side * (60 - feather * 0.6f), 154 - feather * 1.3f).Thick(10);
-                pen.Solid(plume, feather is 10 ? Palette.Linen : Palette.Red);
+                pen.Solid(plume, feather is 10 ? Palette.Linen : Daub);
             }
         }
 
         Mask(pen, 42, Palette.Wood);
         Mask(pen, 80, Palette.Flame.Shaded(0.1f));
-        Mask(pen, 118, Daub);
+        Mask(pen, 118, Palette.Leaf);
         pen.Tusks(0, 166, 26, 31);
         pen.Skull(0, 168, 13);
         foreach (var x in Spread.BothSides(46)) pen.Brazier(x, 10, Palette.Flame);
@@ -100,7 +100,7 @@ internal sealed class GoblinBuildings : IPainter
 
     private static void PaintDrum(Pen pen)
     {
-        pen.Cylinder(0, 17, 24, 24, new Material(Palette.Red, Grain.Planks));
+        pen.Cylinder(0, 17, 24, 24, new Material(Daub, Grain.Planks));
         pen.Stroke(Line(-23, 38, -17, 12, -9, 32, 0, 9, 9, 32, 17, 12, 23, 38), Palette.Linen, 1.6f);
         pen.Solid(Architecture.Disc(0, 41, 25), Palette.Linen);
         pen.Stroke(Architecture.Disc(0, 41, 12), Daub, 2.5f);

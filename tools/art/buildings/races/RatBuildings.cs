@@ -10,8 +10,8 @@ internal sealed class RatBuildings : IPainter
     private static readonly SKColor Verdigris = Palette.Teal.Mix(Palette.Slate, 0.4f);
     private static readonly SKColor Moss = Palette.Grass.Mix(Palette.Gold, 0.25f);
     private static readonly SKColor Cap = Palette.Violet.Mix(Greenery.Blossom, 0.35f);
-    private static readonly Material Clay = new(Palette.Wood.Mix(Palette.Sand, 0.45f), Grain.Flags);
-    private static readonly Material Mud = new(Palette.DarkWood.Mix(Palette.Earth, 0.35f), Grain.Specks);
+    private static readonly Material Clay = new(Palette.Wood.Mix(Palette.Sand, 0.6f), Grain.Flags);
+    private static readonly Material Mud = new(Palette.DarkWood.Mix(Palette.Earth, 0.75f), Grain.Specks);
     private static readonly Material Scrap = new(Rust, Grain.Sheets);
     private static readonly Style Shanty = new(Material.OldPlanks, Scrap, Verdigris);
 

@@ -11,23 +11,26 @@ namespace Kestrune.Art.Figures.Peoples;
 /// </summary>
 internal sealed class Goblins : Troupe
 {
+    public static readonly SKColor Woad = new(0xFF2F8FE8);
+
     private const string RaiderPrefix = "raider_";
 
-    private static readonly SKColor Moss = new(0xFF5E9A48);
+    private static readonly SKColor Ochre = new(0xFFB9B84A);
+    private static readonly SKColor Scarlet = new(0xFFF0402E);
     private static readonly SKColor Iron = new(0xFF6E7080);
 
-    private static readonly Tribe Raiders = new(Skin: new(0xFFA4CC3C), Dye: Red, Metal: Iron);
-    private static readonly Tribe Settlers = new(Skin: new(0xFF8FD09A), Dye: new(0xFF2F8FE8), Metal: Steel);
+    private static readonly Tribe Raiders = new(Skin: new(0xFFC4D840), Dye: Scarlet, Metal: Scarlet.Shaded(0.15f));
+    private static readonly Tribe Settlers = new(Skin: new(0xFF8FD09A), Dye: Woad, Metal: Steel);
 
     private static readonly Biped Brute = new(new Physique(Leg: 14, Trunk: 29, Girth: 16, Arm: 18, Limb: 8.5f)
     {
         Stoop = 12,
         HeadScale = 0.9f,
-    }, Moss)
+    }, Ochre)
     {
         Scale = 1.24f,
-        Head = Faces.Goblin(Moss) + Faces.Tusks + Hats.Horns + Hats.Helmet(Iron, Red),
-        Clothes = Garb.Bare(Moss) + Garb.Sash(Red) + Garb.Loincloth(Red) + Garb.Belt(DarkWood),
+        Head = Faces.Goblin(Ochre) + Faces.Tusks + Hats.Horns + Hats.Helmet(Scarlet, Iron),
+        Clothes = Garb.Bare(Ochre) + Garb.Sash(Scarlet) + Garb.Loincloth(Scarlet) + Garb.Belt(DarkWood),
         Tool = Arms.Club,
     };
 

@@ -7,10 +7,10 @@ namespace Kestrune.Art.Figures.Peoples;
 /// <summary>Hunched, round-eared and long-tailed, in mustard rags and scrap.</summary>
 internal sealed class Ratfolk : Troupe
 {
-    private static readonly SKColor Mustard = new(0xFFD8B530);
-    private static readonly SKColor Brown = new(0xFF9C7B66);
-    private static readonly SKColor Grey = new(0xFF8B8796);
-    private static readonly SKColor Sooty = new(0xFF675C6B);
+    private static readonly SKColor Mustard = new(0xFFF2C832);
+    private static readonly SKColor Brown = new(0xFFC0946F);
+    private static readonly SKColor Grey = new(0xFFABA7B6);
+    private static readonly SKColor Sooty = new(0xFF8C819A);
     private static readonly SKColor White = new(0xFFE2D8D2);
 
     private static readonly Physique Hunched = new(Leg: 11, Trunk: 19, Girth: 10, Arm: 16, Limb: 4.2f) { Stoop = 10 };
@@ -25,7 +25,7 @@ internal sealed class Ratfolk : Troupe
     {
         Clothes = Garb.Rags(Mustard) + Garb.Belt(DarkWood),
         Tool = Arms.Spear(Steel, 38),
-        Shield = Arms.RoundShield(Stone, Slate, 7.5f),
+        Shield = Arms.RoundShield(Mustard, Slate, 7.5f),
     };
 
     private static readonly Biped Slinger = Rat(Grey.Lit(), Hats.Kerchief(Mustard)) with
