@@ -1,4 +1,5 @@
 using Kestrune.Sim.Engine;
+using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.Control.Orders;
@@ -18,7 +19,7 @@ public static class OrderPreview
             var start = command.Chained && sim.World.UnitById(marker.Unit) is { } unit
                 ? ChainOrigin(unit, sim.World, queue.Take(badge - 1), unit.Orders.Count)
                 : marker.From;
-            markers.Add(Routed(marker, start, paths));
+            markers.Add(Routed(marker, start, sim.World, paths));
         }
     }
 
@@ -28,7 +29,8 @@ public static class OrderPreview
     {
         if (unit is null || Link(unit, index) is not { } link) return;
         var start = ChainOrigin(unit, sim.World, [], index);
-        foreach (var marker in new OrderMarks(link, badge, sim).Collect()) markers.Add(Routed(marker, start, paths));
+        foreach (var marker in new OrderMarks(link, badge, sim).Collect())
+            markers.Add(Routed(marker, start, sim.World, paths));
     }
 
     /// <summary>A link of a unit's chain as an order to that unit alone; null when it has no such link.</summary>
@@ -70,15 +72,27 @@ public static class OrderPreview
         return unit.Path.Count > 0 ? unit.Path[^1] : unit.TileOf;
     }
 
-    private static Marker Routed(Marker marker, Tile start, Pathfinder paths)
+    private static Marker Routed(Marker marker, Tile start, World world, Pathfinder paths)
     {
         if (!marker.HasFrom) return marker;
 
         List<Tile> path = [];
         paths.ThroughGates = true;
-        bool mayStandOnGoal = marker.Kind is not (MarkerKind.Attack or MarkerKind.Gather);
-        bool found = (mayStandOnGoal && paths.Find(start, marker.At, Team.Dwarves, stopAdjacent: false, path))
-            || paths.Find(start, marker.At, Team.Dwarves, stopAdjacent: true, path);
+        paths.KeepToOpenGround();
+        bool found = Search();
+
+        // A worker with no open way stays put, but a soldier makes for its post through forest or over mountains.
+        if (!found && world.UnitById(marker.Unit) is { IsWorker: false } soldier)
+        {
+            paths.MoveAs(soldier);
+            found = Search();
+        }
+
         return marker with { From = start, Path = path, NoPath = !found };
+
+        bool Search() =>
+            (marker.Kind is not (MarkerKind.Attack or MarkerKind.Gather)
+                && paths.Find(start, marker.At, Team.Dwarves, stopAdjacent: false, path))
+            || paths.Find(start, marker.At, Team.Dwarves, stopAdjacent: true, path);
     }
 }

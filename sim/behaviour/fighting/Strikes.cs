@@ -64,6 +64,6 @@ internal sealed class Strikes(Match match, FormationRoster formations, Alarms al
     private void ReportKill(Unit beast, Unit prey)
     {
         string killer = beast.Kind == UnitKind.Bear ? "The bear" : "A wolf";
-        match.Say($"{killer} took a {prey.Kind.ToString().ToLowerInvariant()}.");
+        match.Say($"{killer} took {RaceWords.A(match.Word(prey.Kind))}.");
     }
 }

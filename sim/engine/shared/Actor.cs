@@ -15,13 +15,14 @@ internal sealed class Actor(Pathfinder paths)
 
     public void Begin(Unit unit)
     {
-        paths.Climb = unit.Climbs;
-        paths.Fly = Balance.Flies(unit);
-        paths.PassWalls = Balance.PassesWalls(unit);
-        paths.Stride = Balance.Strides(unit);
+        paths.MoveAs(unit);
         Range = Balance.Range(unit);
         Melee = Range < 2;
     }
 
-    public void End() => paths.Climb = paths.Fly = paths.PassWalls = paths.Stride = Melee = false;
+    public void End()
+    {
+        paths.KeepToOpenGround();
+        Melee = false;
+    }
 }

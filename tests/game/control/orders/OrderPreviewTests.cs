@@ -59,6 +59,26 @@ public sealed class OrderPreviewTests : IDisposable
         Assert.Equal((true, 0), (cutOff.NoPath, cutOff.Path.Count));
     }
 
+    [Theory]
+    [InlineData(Race.Elves, UnitKind.Warrior, true)]
+    [InlineData(Race.Elves, UnitKind.Worker, false)]
+    [InlineData(Race.Humans, UnitKind.Warrior, false)]
+    public void A_clearing_in_the_forest_has_a_route_for_those_who_get_there(Race race, UnitKind kind, bool arrives)
+    {
+        using var meadow = new Meadow(race);
+        var (unit, clearing) = (meadow.Add(kind, 0, 0), meadow.At(5, 0));
+        foreach (var cell in CellRect.Around(clearing, 2)) meadow.World.SetTerrain(cell, Terrain.Forest);
+        meadow.World.SetTerrain(clearing, Terrain.Grass);
+        var march = Command.Move([unit.Id], clearing);
+
+        List<Marker> markers = [];
+        OrderPreview.Markers(march, 1, meadow.Game.Sim, new Pathfinder(meadow.World), markers, [march]);
+        meadow.Game.Sim.Step([march]);
+        for (int tick = 0; tick < 100; tick++) meadow.Game.Sim.Step([]);
+
+        Assert.Equal((arrives, arrives), (!Assert.Single(markers).NoPath, unit.TileOf.Manhattan(clearing) <= 1));
+    }
+
     [Fact]
     public void A_chained_order_starts_where_the_one_before_it_ends()
     {

@@ -105,6 +105,22 @@ public class WolfTests
     }
 
     [Theory]
+    [InlineData(Race.Dwarves, UnitKind.Worker, "A wolf took a worker.")]
+    [InlineData(Race.Elves, UnitKind.Crossbow, "A wolf took an archer.")]
+    public void A_kill_names_the_prey_in_the_word_of_its_race(Race race, UnitKind kind, string report)
+    {
+        var village = new Village(race);
+        village.DigDen(UnitKind.Wolf, 25, 10);
+        village.AddBeast(20, 10);
+        var prey = village.AddBait(kind, 21, 10);
+        prey.Hp = 1;
+
+        village.RunUntil(() => !prey.Alive);
+
+        Assert.Contains(report, village.Said);
+    }
+
+    [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 0)]
     public void A_slain_wolf_leaves_meat_except_on_a_building(bool onFarm, int food)
