@@ -14,6 +14,7 @@ public sealed class BuildingLights(GameController game)
     public const int MaxLights = 40;
 
     private const int ScanTicks = 20;
+    private const int SaltPerColumn = 131;
     private const float InnerRadiusShare = 0.25f;
 
     private readonly List<Lamp> _lamps = [];
@@ -55,9 +56,11 @@ public sealed class BuildingLights(GameController game)
             ref readonly Structure building = ref world.StructureAt(anchor);
             if (LightTable.For(building.Kind, building.Built, building.Raider) is not { } spec) continue;
 
-            var (width, height) = (building.SizeW, building.SizeH);
-            if (building.Raider && !game.Fog.ShowsCell(anchor.Offset((width - 1) / 2, (height - 1) / 2))) continue;
-            _lamps.Add(new Lamp(new(anchor.X + width / 2f, anchor.Y + height / 2f), spec, anchor.Y + 131 * anchor.X));
+            Tile middle = anchor.Offset((building.SizeW - 1) / 2, (building.SizeH - 1) / 2);
+            if (building.Raider && !game.Fog.ShowsCell(middle)) continue;
+
+            var centre = anchor.At(building.SizeW / 2f, building.SizeH / 2f);
+            _lamps.Add(new Lamp(centre, spec, Salt: anchor.Y + SaltPerColumn * anchor.X));
         }
     }
 
@@ -72,7 +75,7 @@ public sealed class BuildingLights(GameController game)
     private readonly record struct Lamp(Vector2 Centre, LightSpec Spec, int Salt)
     {
         public PointLight Shine(int tick, float amount) => new(
-            Centre + new Vector2(0, Spec.YOffset), InnerRadiusShare * Spec.Radius, Spec.Radius, Spec.Color,
+            Centre.Raised(Spec.YOffset), InnerRadiusShare * Spec.Radius, Spec.Radius, Spec.Color,
             amount * Spec.Intensity * (Spec.Flicker ? NightRamp.Flicker(tick, Salt) : 1));
     }
 }

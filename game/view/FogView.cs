@@ -54,7 +54,7 @@ public sealed class FogView
     {
         if (!_world.InBounds(cell) || ShowsCell(cell) || !_world.StructureAt(cell).IsEnemy) return true;
         return _world.Vision.IsExplored(Viewer, cell)
-            && Remembers(_world.AnchorOf(cell), out var remembered)
+            && RemembersEnemy(_world.AnchorOf(cell), out var remembered)
             && remembered.Kind == _world.StructureAt(cell).Kind;
     }
 
@@ -64,7 +64,7 @@ public sealed class FogView
         structure = _world.StructureAt(cell);
         bool anchored = structure.Exists && !_world.IsPart(cell);
         if (!Enabled || structure.IsOurs) return anchored;
-        return (anchored && AnyCellVisible(cell, structure)) || Remembers(cell, out structure);
+        return (anchored && AnyCellVisible(cell, structure)) || RemembersEnemy(cell, out structure);
     }
 
     public bool CanBuildAsSeen(Tile cell, StructureKind kind, bool rotated = false) =>
@@ -92,6 +92,7 @@ public sealed class FogView
         return null;
     }
 
-    private bool Remembers(Tile anchor, out Structure structure) =>
-        _world.Vision.RememberedAt(Viewer, anchor.X, anchor.Y, out structure);
+    // The memory holds the player's own buildings too, and would keep one standing after it was pulled down.
+    private bool RemembersEnemy(Tile anchor, out Structure structure) =>
+        _world.Vision.RememberedAt(Viewer, anchor.X, anchor.Y, out structure) && structure.IsEnemy;
 }

@@ -59,7 +59,7 @@ internal sealed class Foreground
         _tickEffects.OnTick();
 
         // The clock stops at dawn before this tick's steps are played out. Plans are made by where the units now stand.
-        if (_sim.InPlanning) _units.BeforeTick();
+        if (_sim.InPlanning) _units.Halt();
     }
 
     /// <param name="alpha">How much of the next tick has passed.</param>

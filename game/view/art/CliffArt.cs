@@ -10,7 +10,7 @@ public static class CliffArt
     private const string Letters = "nesw";
 
     /// <summary>The way a cliff drops. South comes first, since that is the face the player can see.</summary>
-    public static char Facing(World world, Tile cell)
+    private static char Facing(World world, Tile cell)
     {
         return Lower(0, -1) ? 's'
             : Lower(0, 1) ? 'n'
@@ -24,7 +24,7 @@ public static class CliffArt
     }
 
     /// <summary>The sides on which the cliff carries on at the same height.</summary>
-    public static int Mask(World world, Tile cell) =>
+    private static int Mask(World world, Tile cell) =>
         Sides(world, cell, (_, side) => IsCliff(world, side) && world.HeightAt(side) == world.HeightAt(cell));
 
     /// <summary>The part of a cell's name that says how a cliff faces and joins.</summary>

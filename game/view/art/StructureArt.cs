@@ -49,16 +49,13 @@ public static class StructureArt
     /// <summary>A camp that has grown past its first strength is drawn fenced.</summary>
     public static bool Palisade(StructureKind kind, int maxHp) => kind == Camp && maxHp > PlainCampHp;
 
-    /// <summary>Which picture of a site shows, from 1. The generic site has three; a kind's own has two.</summary>
-    public static int Stage(StructureKind kind, int progress, int work)
-    {
-        int stages = kind is Camp or Den ? 3 : 2;
-        return progress <= 0 || work <= 0 ? 1 : Math.Min(progress * stages / work + 1, stages);
-    }
+    /// <summary>Which of a site's pictures shows, from 1.</summary>
+    public static int Stage(int progress, int work, int stages) =>
+        progress <= 0 || work <= 0 ? 1 : Math.Min(progress * stages / work + 1, stages);
 
     public static StructurePick Pick(in StructureLook look) => look switch
     {
-        { Upgrading: true } => new(Wall(WoodWall, look.Mask), Overlay: Site(look)),
+        { Upgrading: true } => Upgrade(look),
         { Built: false, Kind: Watchtower } => new(Site(look), Fallback: Site(look with { Kind = Tower })),
         { Built: false } => new(Site(look)),
         _ => Finished(look),
@@ -83,21 +80,38 @@ public static class StructureArt
     }
 
     /// <summary>The cell made for just this part of a bridge, or for a pier that points this way.</summary>
-    public static string WaterPiece(in StructureLook look)
-    {
-        string state = look.Built ? Condition(look) : $"build_{look.Stage}";
-        if (look.Kind == FishingPier)
-            return $"pier_{(look.Rotated ? look.WaterFirst ? 'S' : 'N' : look.WaterFirst ? 'W' : 'E')}_{state}";
+    public static string WaterPiece(in StructureLook look) =>
+        look.Kind == FishingPier ? PierPiece(look) : BridgePiece(look);
 
+    private static string BridgePiece(in StructureLook look)
+    {
         int length = Math.Clamp(look.Span.Length, 1, LongestBridgePicture);
-        return $"bridge_{Axis(look.Mask)}_{state}_L{length}_{Math.Clamp(look.Span.Index, 0, length - 1)}";
+        int index = Math.Clamp(look.Span.Index, 0, length - 1);
+        return $"bridge_{Axis(look.Mask)}_{WaterState(look)}_L{length}_{index}";
     }
 
-    private static string Site(in StructureLook look) =>
-        look.Kind is WoodWall or StoneWall
-            ? $"{WallMask.Prefix(look.Kind)}_{WallMask.BuildShape(look.Mask)}_build_{look.Stage}"
-            : Families.TryGetValue(look.Kind, out var family) ? $"{family.Stem}_build_{look.Stage}"
-            : $"site_{look.Stage}";
+    private static string PierPiece(in StructureLook look)
+    {
+        char seaward = (look.Rotated, look.WaterFirst) switch
+        {
+            (true, true) => 'S',
+            (true, false) => 'N',
+            (false, true) => 'W',
+            (false, false) => 'E',
+        };
+        return $"pier_{seaward}_{WaterState(look)}";
+    }
+
+    private static string WaterState(in StructureLook look) => look.Built ? Condition(look) : $"build_{look.Stage}";
+
+    private static StructurePick Upgrade(in StructureLook look) => new(Wall(WoodWall, look.Mask), Overlay: Site(look));
+
+    private static string Site(in StructureLook look) => look.Kind switch
+    {
+        WoodWall or StoneWall => $"{WallMask.Prefix(look.Kind)}_{WallMask.BuildShape(look.Mask)}_build_{look.Stage}",
+        _ when Families.TryGetValue(look.Kind, out var family) => $"{family.Stem}_build_{look.Stage}",
+        _ => $"site_{look.PlainStage}",
+    };
 
     private static StructurePick Finished(in StructureLook look) => look.Kind switch
     {

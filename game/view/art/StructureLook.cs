@@ -1,4 +1,5 @@
 using Kestrune.Sim.Engine;
+using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.View.Art;
@@ -18,8 +19,11 @@ public readonly record struct StructureLook(StructureKind Kind)
     /// <summary>Not even the first stroke of work has been done.</summary>
     public bool Untouched { get; init; }
 
-    /// <summary>Which picture of its site shows, from 1.</summary>
+    /// <summary>Which of the two pictures of its own site shows, from 1.</summary>
     public int Stage { get; init; }
+
+    /// <summary>Which of the three pictures of the plain site shows, for a kind that has none of its own.</summary>
+    public int PlainStage { get; init; }
 
     /// <summary>What it replaces still stands inside it.</summary>
     public bool Holds { get; init; }
@@ -50,11 +54,12 @@ public readonly record struct StructureLook(StructureKind Kind)
         var (world, kind) = (sim.World, structure.Kind);
         var look = new StructureLook(kind)
         {
-            Race = structure.Raider || structure.Wild ? Race.Dwarves : sim.RaceOf(structure.Owner),
+            Race = structure.IsEnemy ? Race.Dwarves : sim.RaceOf(structure.Owner),
             Rotated = structure.Rotated,
             Built = structure.Built,
             Untouched = !structure.Built && structure.Progress == 0,
-            Stage = StructureArt.Stage(kind, structure.Progress, Balance.BuildWork(kind)),
+            Stage = StructureArt.Stage(structure.Progress, Balance.BuildWork(kind), stages: 2),
+            PlainStage = StructureArt.Stage(structure.Progress, Balance.BuildWork(kind), stages: 3),
             Holds = structure.Holds,
             Upgrading = structure.Holds && Simulation.IsUpgrade(structure),
             Damaged = StructureArt.Damaged(structure.Hp, structure.MaxHp),

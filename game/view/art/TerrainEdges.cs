@@ -7,8 +7,7 @@ namespace Kestrune.Game.View.Art;
 /// <summary>Names the cells that make up the ground. A null name means that nothing is drawn.</summary>
 public static class TerrainEdges
 {
-    public const float StumpScale = 0.4f;
-
+    private const float StumpScale = 0.4f;
     private const float FoamDrop = -0.21875f;
 
     /// <summary>The 47 masks that can be told apart, in the order of their pieces.</summary>
@@ -24,7 +23,7 @@ public static class TerrainEdges
     }
 
     /// <summary>A terrain draws its edge against every neighbour of a lower rank.</summary>
-    public static int Rank(Terrain terrain) => terrain switch
+    private static int Rank(Terrain terrain) => terrain switch
     {
         Forest => 3,
         Rock => 2,
@@ -94,9 +93,9 @@ public static class TerrainEdges
     // Water
 
     /// <summary>The sides and corners that are dry.</summary>
-    public static int WetMask8(World world, Tile cell) => Eight(world, cell, near => !TerrainRules.Wet(near));
+    private static int WetMask8(World world, Tile cell) => Eight(world, cell, near => !TerrainRules.Wet(near));
 
-    public static int WaterBlobPiece(int mask8) => Array.IndexOf(BlobShapes, Reduced(mask8));
+    private static int WaterBlobPiece(int mask8) => Array.IndexOf(BlobShapes, Reduced(mask8));
 
     /// <summary>Plain water with the cell's banks.</summary>
     public static string WaterBlob(World world, Tile cell) => Blob("water", WetMask8(world, cell));
@@ -105,7 +104,7 @@ public static class TerrainEdges
     {
         Ocean => Blob("shore_ocean", WetMask8(world, cell)),
         Water or Ford when HasSandyBank(world, cell) => Blob("shore_sand", WetMask8(world, cell)),
-        Ford when IsPlainFord(world, cell) => $"ford_edge_{Sides(world, cell, TerrainRules.Deep):00}",
+        Ford when IsPlainFord(world, cell) => $"ford_edge_{DeepSides(world, cell):00}",
         Water or Ford => WaterBlob(world, cell),
         _ => null,
     };
@@ -123,6 +122,8 @@ public static class TerrainEdges
         Ocean when HasBank(world, cell) => OneOf(cell.Offset(2, 3), "foam_a", "foam_c", "foam_c_mirror"),
         _ => null,
     };
+
+    private static int DeepSides(World world, Tile cell) => Sides(world, cell, TerrainRules.Deep);
 
     private static bool HasBank(World world, Tile cell) => (WetMask8(world, cell) & SidesOfEight) != 0;
 
@@ -148,8 +149,8 @@ public static class TerrainEdges
     /// <summary>A corner shows only when neither side next to it does.</summary>
     private static int Reduced(int mask8)
     {
-        int sides = mask8 & SidesOfEight;
-        int hiddenCorners = (sides << 1) | (sides >> 1) | (sides << 7);
-        return mask8 & ~hiddenCorners & byte.MaxValue;
+        byte sides = (byte)(mask8 & SidesOfEight);
+        int hiddenCorners = byte.RotateLeft(sides, 1) | byte.RotateRight(sides, 1);
+        return mask8 & ~hiddenCorners;
     }
 }

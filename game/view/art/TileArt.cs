@@ -26,9 +26,6 @@ public static class TileArt
     /// <summary>A plain square of one cell, to be tinted and stretched into bars and lines.</summary>
     public static Sprite White { get; } = Get("white");
 
-    /// <summary>The outline of one cell.</summary>
-    public static Sprite Ring { get; } = Get("ring");
-
     /// <summary>The picture of a key, held by its centre; magenta for a key that has none.</summary>
     public static Sprite Get(string key) => Pictures.GetValueOrDefault(key, Missing).Centred;
 

@@ -62,15 +62,14 @@ internal sealed class TickEffects(
 
     private void ShowWork(Unit worker)
     {
-        int beat = _world.Tick + worker.Id;
-        bool gathers = worker is { State: UnitState.Gathering, HasJob: true } && beat % GatherPeriod == 0;
-        bool hammers = worker.State is UnitState.Building or UnitState.Repairing && beat % HammerPeriod == 0;
-
-        // A worker takes the state of a job on setting out for it, but nothing flies before the first blow.
-        if (!(gathers || hammers) || !sim.AtWork(worker)) return;
-        if (gathers) ShowGathering(worker.JobTile);
-        else bursts.Add(Bursts.HammerSpark, HammerHead(worker));
+        if (worker is { State: UnitState.Gathering, HasJob: true } && LandsBlow(worker, GatherPeriod))
+            ShowGathering(worker.JobTile);
+        else if (worker.State is UnitState.Building or UnitState.Repairing && LandsBlow(worker, HammerPeriod))
+            bursts.Add(Bursts.HammerSpark, HammerHead(worker));
     }
+
+    /// <summary>A worker takes the state of a job on setting out for it, but strikes only once there.</summary>
+    private bool LandsBlow(Unit worker, int period) => (_world.Tick + worker.Id) % period == 0 && sim.AtWork(worker);
 
     private Vector2 HammerHead(Unit builder)
     {

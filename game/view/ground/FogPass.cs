@@ -11,7 +11,6 @@ internal sealed class FogPass(Scene scene, World world, FogView fog, Brush brush
     /// <summary>Further than any picture reaches beyond its cell.</summary>
     private const float Overhang = 6;
 
-
     private readonly Sprite _veil =
         new(new Texture(world.Width, world.Height), pivot: Vector2.Zero, pixelsPerUnit: 1) { Name = "fog" };
 
@@ -28,14 +27,14 @@ internal sealed class FogPass(Scene scene, World world, FogView fog, Brush brush
     /// <summary>Trees at the map's edge would peep out from under the fog.</summary>
     private void HideOverhang()
     {
-        var (size, backdrop) = (new Vector2(world.Width, world.Height), scene.Camera.Background);
-        var reach = (size + new Vector2(Overhang)) / 2;
-        for (int side = -1; side <= 1; side += 2)
-        {
-            brush.Box(size / 2 + new Vector2(side * reach.X, 0), size with { X = Overhang }, SortOrder.Fog, backdrop);
-            brush.Box(size / 2 + new Vector2(0, side * reach.Y), new(4 * reach.X, Overhang), SortOrder.Fog, backdrop);
-        }
+        float span = world.Width + 2 * Overhang;
+        Cover(new Rect(-Overhang, -Overhang, span, Overhang));
+        Cover(new Rect(-Overhang, world.Height, span, Overhang));
+        Cover(new Rect(-Overhang, 0, Overhang, world.Height));
+        Cover(new Rect(world.Width, 0, Overhang, world.Height));
     }
+
+    private void Cover(Rect strip) => brush.Box(strip.Center, strip.Size, SortOrder.Fog, scene.Camera.Background);
 
     private void Paint()
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestrune.Game.View.Art;
-using Kestrune.Game.View.Units;
 using Kestrune.Platform.Graphics;
 using Kestrune.Sim.Worlds;
 
@@ -14,7 +13,7 @@ internal sealed class BuildingProps(World world, FogView fog, ArtCatalog art, Br
 
     internal static readonly ClipSpec FireClip = new("fx_camp_fire", frames: 6, fps: 8, loop: true);
 
-    private readonly Sprite? _basket = CarriedLoads.Basket(art);
+    private readonly Sprite? _basket = art.FishBasket;
 
     public void Draw(Tile anchor, in Structure building)
     {

@@ -9,7 +9,7 @@ internal sealed class WatchtowerRubble(World world, ArtCatalog art, Brush brush)
 {
     private const int RubbleSeconds = 30;
 
-    private readonly Sprite? _picture = art.Named("watchtower_destroyed");
+    private readonly Sprite? _picture = art.WatchtowerRubble;
     private readonly List<Tile> _damagedLastFrame = [];
     private readonly Dictionary<Tile, int> _rubbleUntil = [];
 

@@ -10,7 +10,7 @@ internal sealed class BodySheet
     /// Raiders share their sheets with a player who leads the Goblins. Such a sheet holds the raiders' cells a second
     /// time, in their own colours, under this prefix.
     /// </summary>
-    internal const string RaiderPrefix = "raider_";
+    private const string RaiderPrefix = "raider_";
 
     private readonly ArtCatalog _art;
     private readonly string _prefix;

@@ -16,14 +16,11 @@ internal sealed class CarriedLoads(World world, ArtCatalog art, Brush brush)
     private static readonly Vector2 AtHip = new(0.22f, 0.3f);
     private static readonly Vector2 OnBack = new(-0.15f, 0.7f);
 
-    private readonly Sprite? _basket = Basket(art);
-    private readonly Sprite? _loot = art.Cell("goblins/lootbundle", "lootbundle");
+    private readonly Sprite? _basket = art.FishBasket;
+    private readonly Sprite? _loot = art.Loot;
 
-    private readonly Dictionary<Resource, Sprite?> _bundles = Enum.GetValues<Resource>().ToDictionary(
-        resource => resource,
-        resource => art.CellByPrefix("dwarves/bundles", $"bundle_{resource.ToString().ToLowerInvariant()}"));
-
-    public static Sprite? Basket(ArtCatalog art) => art.Cell("dwarves/fish_basket", "fish_basket");
+    private readonly Dictionary<Resource, Sprite?> _bundles =
+        Enum.GetValues<Resource>().ToDictionary(load => load, art.Bundle);
 
     public void Draw(UnitView view, BodySheet sheet, Vector2 root)
     {

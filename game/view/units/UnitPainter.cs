@@ -21,7 +21,7 @@ internal sealed class UnitPainter(
     private static readonly BarShape HealthBar = new(Back: new(0.84f, 0.14f), Fill: new(0.8f, 0.1f));
 
     private readonly World _world = sim.World;
-    private readonly Sprite? _flyerShadow = art?.Cell("undead/batshadow", "batshadow");
+    private readonly Sprite? _flyerShadow = art?.FlyerShadow;
     private readonly UnitAnimator? _animator = art is null ? null : new UnitAnimator(sim, art, wardrobe, brush);
 
     public void Draw(UnitView view, float alpha)

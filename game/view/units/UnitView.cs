@@ -69,6 +69,9 @@ internal sealed class UnitView(Unit unit)
         _beforeTick = unit.Position;
     }
 
+    /// <summary>Ends the last tick's step, and the stride with it.</summary>
+    public void Halt() => (_beforeTick, _strideLeft) = (unit.Position, 0);
+
     /// <summary>A point of the last tick's step, from 0 at its start to 1 at its end.</summary>
     public Vector2 Along(float alpha) => Vector2.Lerp(_beforeTick, unit.Position, Math.Clamp(alpha, 0f, 1f));
 

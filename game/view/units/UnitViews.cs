@@ -17,6 +17,11 @@ internal sealed class UnitViews(Simulation sim, FogView fog, Wardrobe wardrobe, 
         foreach (var unit in _world.Units) Ensure(unit).BeforeTick();
     }
 
+    public void Halt()
+    {
+        foreach (var view in _views.Values) view.Halt();
+    }
+
     /// <param name="alpha">How much of the next tick has passed.</param>
     public void Draw(float alpha)
     {

@@ -37,6 +37,20 @@ public class WorldViewTests
     }
 
     [Fact]
+    public void A_building_pulled_down_while_the_clock_stands_is_gone_at_once()
+    {
+        using var run = RunningGame.InMatch();
+        var lot = run.FreeLot(StructureKind.Home);
+        run.World.PlaceStructure(lot, StructureKind.Home, built: true);
+        run.World.Vision.Refresh();
+        Assert.True(run.Game.Order(Command.Demolish(lot)));
+        run.Host.Step();
+
+        Assert.False(run.World.StructureAt(lot).Exists);
+        Assert.Null(StructureAt(run, lot));
+    }
+
+    [Fact]
     public void A_plan_shows_while_the_clock_stands()
     {
         using var run = RunningGame.InMatch();
@@ -57,19 +71,12 @@ public class WorldViewTests
         run.RunTicks(Balance.DayTicks + 30);
         run.Game.Paused = true;
 
-        // The first round finds the size of the frame's lists; stepping between the two empties them again.
-        Redraw();
-        run.Host.Step();
-        Assert.Equal(0, Redraw());
-
-        long Redraw()
+        Assert.Equal(0, Allocations.PerRound(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             run.Game.View.RefreshStructures();
             run.Game.View.Render(alpha: 0);
             run.Game.Lights.LateUpdate();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        }));
     }
 
     private static string? StructureAt(RunningGame run, Tile anchor) => run.Host.Services.Scene.TileMaps.ToArray()

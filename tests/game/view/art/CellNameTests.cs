@@ -98,7 +98,7 @@ public class CellNameTests
             (new(WoodWall) { Stage = 2, Mask = EW }, new("wall_wood_EW_build_2")),
             (new(StoneWall) { Stage = 1, Mask = N | E }, new("wall_stone_0_build_1")),
             (new(Watchtower) { Stage = 2 }, new("watchtower_build_2", "tower_build_2")),
-            (new(Camp) { Stage = StructureArt.Stage(Camp, 9, 9) }, new("site_3")),
+            (new(Camp) { PlainStage = StructureArt.Stage(9, 9, stages: 3) }, new("site_3")),
             (Built(Gate) with { Adjoining = StoneWall, Mask = NS, GateOpen = true, Damaged = true },
                 new("gate_stone_NS_open", "gate_stone_EW_open")),
             (Built(Gate) with { Mask = N | E, Damaged = true }, new("gate_wood_EW_damaged", "gate_stone_EW_damaged")),

@@ -1,11 +1,13 @@
 using Kestrune.Game.HeadsUp;
 using Kestrune.Game.HeadsUp.Building;
+using Kestrune.Game.HeadsUp.Top;
 using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Game.View.Art;
 using Kestrune.Game.View.Effects;
 using Kestrune.Game.View.Overlays;
 using Kestrune.Game.View.Units;
 using Kestrune.Platform;
+using Kestrune.Platform.Graphics;
 using Kestrune.Platform.Resources;
 using Kestrune.Sim.Worlds;
 using Kestrune.TestSupport;
@@ -32,7 +34,8 @@ public class ShippedSheetTests
         [
             .. land.Concat(EffectCells()).Where(cell => _art.Named(cell) is null),
             .. RaceCatalog.Offered.SelectMany(MissingStructureCells),
-            .. MissingIcons(),
+            .. RaceCatalog.Offered.SelectMany(MissingIcons),
+            .. NetCells().Where(cell => _art.Cell(SpriteClips.NetSheet, cell) is null),
             .. RaceCatalog.Offered.SelectMany(race => MissingBodyCells(race, Team.Dwarves, Army(race))),
             .. MissingBodyCells(Race.Goblins, Team.Raiders, Foes),
         ];
@@ -41,6 +44,36 @@ public class ShippedSheetTests
 
         // The patchworks met every blob, bar the rimless two that a sandy shore and a ford cannot have.
         Assert.Equal(4 * 47 - 2, land.Count(cell => cell.Contains("_blob_")));
+    }
+
+    [Fact]
+    public void The_sheets_hold_every_prop()
+    {
+        var bundles = Enum.GetValues<Resource>().Except([Resource.None]).Select(_art.Bundle);
+        Assert.All([_art.FishBasket, _art.Loot, _art.FlyerShadow, _art.WatchtowerRubble, .. bundles], Assert.NotNull);
+    }
+
+    [Fact]
+    public void No_mark_is_left_code_drawn()
+    {
+        var marks = new MarkArt(_art);
+        var sheet = _resources.LoadSheet("world/overlays");
+        Assert.All(typeof(MarkArt).GetProperties(), mark =>
+        {
+            object? value = mark.GetValue(marks);
+            Assert.All(value as IEnumerable<Sprite?> ?? [(Sprite?)value], picture => Assert.Contains(picture, sheet));
+        });
+    }
+
+    [Theory]
+    [InlineData(UnitKind.Worker)]
+    [InlineData(UnitKind.Warrior)]
+    [InlineData(UnitKind.Crossbow)]
+    [InlineData(UnitKind.Scout)]
+    public void A_body_that_the_players_goblins_share_with_the_raiders_comes_in_two_colours(UnitKind kind)
+    {
+        string path = ArtCatalog.Sheet(Race.Goblins, kind)!;
+        Assert.NotSame(new BodySheet(_art, path, raider: false).Idle, new BodySheet(_art, path, raider: true).Idle);
     }
 
     [Fact]
@@ -119,20 +152,34 @@ public class ShippedSheetTests
         from look in Looks(kind)
         from cell in StructureCells(look).OfType<string>()
         let own = RaceArt.Cell(race, cell) ?? cell
-        where _art.Named(own) is null
-        select own;
+        let shown = look is { Rotated: true, Kind: StructureKind.Range or Butts } ? StructureArt.Turned(own) : own
+        where _art.Named(shown) is null
+        select shown;
 
-    private List<string> MissingIcons()
+    private static IEnumerable<string> NetCells() => Enumerable.Range(0, SpriteClips.FishingLoopTicks)
+        .Select(tick => SpriteClips.FishingFrame(tick).Net).OfType<string>();
+
+    /// <summary>Builds the panels that have icons, and notes each name that they ask for in vain.</summary>
+    private List<string> MissingIcons(Race race)
     {
-        using var run = RunningGame.AtTitle();
-        var kit = new WidgetKit(run.App.Skin, _art.Named, playTap: () => { });
-        return
-        [
-            .. from race in RaceCatalog.Offered
-               from kind in RaceCatalog.Of(race).Build.SelectMany(category => category.Items)
-               where new BuildingIcons(race, kit, new IconTrim()).Of(kind)!.PixelsPerUnit == TileArt.Px
-               select $"icon:{race}:{kind}",
-        ];
+        using var run = RunningGame.As(race);
+        List<string> missing = [];
+        var kit = new WidgetKit(run.App.Skin, Find, playTap: () => { });
+        var (canvas, trim) = (run.Game.Services.Ui.AddCanvas("Icons"), new IconTrim());
+        _ = new Stocks(run.Game, kit, canvas, head: null);
+        _ = new BuildMenu(run.Game, kit, canvas, trim);
+        kit.MakeCostRow(canvas, wood: 1, stone: 1, food: 1, bodies: 1);
+
+        // A crop that does not fit its cell gives the whole body in place of the head.
+        if (race != Race.Dwarves && trim.PeopleIcon(race, _art.Cell)?.Name is null or SpriteClips.IdleCell)
+            missing.Add($"head:{race}");
+        return missing;
+
+        Sprite? Find(string name)
+        {
+            if (_art.Named(name) is null) missing.Add(name);
+            return _art.Named(name);
+        }
     }
 
     private static string?[] StructureCells(StructureLook look) => look.Kind is Bridge or FishingPier
@@ -151,7 +198,8 @@ public class ShippedSheetTests
         {
             Built = built,
             Damaged = damaged,
-            Stage = StructureArt.Stage(kind, step, work: 2),
+            Stage = StructureArt.Stage(step, work: 2, stages: 2),
+            PlainStage = StructureArt.Stage(step, work: 2, stages: 3),
             FarmStage = step,
             Adjoining = (StructureKind)step,
             Mask = mask,
@@ -175,14 +223,21 @@ public class ShippedSheetTests
 
     private static IEnumerable<ClipSpec> Clips(Race race, UnitKind kind)
     {
-        var unit = new World(1, 1).AddUnit(kind, Team.Dwarves, default, race);
         var usual = from state in Enum.GetValues<UnitState>()
                     from flag in Both
-                    select UnitAnimator.Peculiar(unit, SpriteClips.Clip(kind, state, flag, flag, atWork: true));
+                    let clip = SpriteClips.Clip(kind, state, carrying: flag, exploring: flag, atWork: true)
+                    select UnitAnimator.Peculiar(Body(state, charging: flag), clip);
         ClipSpec[] farming =
             [SpriteClips.CarrySheaf, .. Enum.GetValues<FarmTask>().Select(SpriteClips.FarmClip).OfType<ClipSpec>()];
         ClipSpec[] fishing = [SpriteClips.CastNet, SpriteClips.HaulNet, SpriteClips.CatchFish];
         return [.. usual, SpriteClips.Death, .. Trade(Farm, farming), .. Trade(FishingPier, fishing)];
+
+        Unit Body(UnitState state, bool charging)
+        {
+            var unit = new World(1, 1).AddUnit(kind, Team.Dwarves, default, race);
+            (unit.State, unit.ChargeRun) = (state, charging ? int.MaxValue : 0);
+            return unit;
+        }
 
         ClipSpec[] Trade(StructureKind workplace, ClipSpec[] clips) =>
             kind == UnitKind.Worker && RaceCatalog.Builds(race, workplace) ? clips : [];

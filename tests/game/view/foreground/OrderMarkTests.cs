@@ -2,6 +2,7 @@ using Kestrune.Game.Control.Orders;
 using Kestrune.Game.View;
 using Kestrune.Platform.Graphics;
 using Kestrune.Sim.Worlds;
+using Kestrune.TestSupport;
 using static Kestrune.Game.Tests.View.Foreground.Stage;
 
 namespace Kestrune.Game.Tests.View.Foreground;
@@ -115,12 +116,9 @@ public class OrderMarkTests
         Move(stage, worker, 9, 9);
         stage.Place(StructureKind.Home, stage.World.Hearth.X, stage.World.Hearth.Y - 4).Queue = 2;
         stage.Running.Select(worker);
-        for (int i = 0; i < 4; i++) stage.Draw();
         stage.Running.Host.Step();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        stage.View.Render(0f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.PerRound(() => stage.View.Render(alpha: 0)));
     }
 
     private static void Move(Stage stage, Unit unit, int x, int y) =>

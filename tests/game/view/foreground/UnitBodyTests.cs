@@ -37,15 +37,16 @@ public class UnitBodyTests
     }
 
     [Fact]
-    public void The_last_step_before_the_planning_stop_is_shown_whole()
+    public void The_last_step_before_the_planning_stop_is_shown_whole_and_ends_standing()
     {
-        using var stage = new Stage(ArtMode.Code);
+        using var stage = new Stage();
         var worker = stage.Add(UnitKind.Worker);
         stage.View.BeforeTick();
         worker.PlaceAt(new Tile(8, 5));
         stage.View.OnTick();
 
-        AssertNear(8.5f, 5.5f, stage.Body(alpha: 0f).Position);
+        AssertNear(8.5f, 5.1f, stage.Body(alpha: 0f).Position);
+        stage.AssertBody("dwarves/worker", "idle_00");
     }
 
     [Fact]

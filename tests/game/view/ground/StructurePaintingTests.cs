@@ -89,6 +89,21 @@ public class StructurePaintingTests
         Assert.Equal(pieces.Split(' '), cells.Select(cell => plot.NameOn(Under, cell)));
     }
 
+    [Theory]
+    [InlineData("bridge_EW_build_1_L1_0 bridge_EW_build_2_L1_0", 49, "bridge_EW_build_1_L1_0")]
+    [InlineData("bridge_EW_build_1_L1_0 bridge_EW_build_2_L1_0", 70, "bridge_EW_build_2_L1_0")]
+    [InlineData("site_1 site_2 site_3", 49, "site_2")]
+    [InlineData("site_1 site_2 site_3", 70, "site_3")]
+    public void A_bridge_rises_in_two_stages_of_its_own_or_the_three_of_any_site(
+        string cells, int percent, string shown)
+    {
+        var plot = WithCells(cells);
+        plot.World.PlaceStructure(Spot, Bridge, built: false);
+        plot.World.SetProgress(Spot, Balance.BuildWork(Bridge) * percent / 100);
+
+        Assert.Equal(shown, plot.NameOn(Under));
+    }
+
     // The point is the south-east corner of the footprint that the picture was painted for.
     [Theory]
     [InlineData(Home, false, "home_built", 1, 2, 0)]
