@@ -6,6 +6,8 @@ namespace Kestrune.Game.Tests;
 
 public class StormTests
 {
+    private const int EnoughOrders = 12;
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
@@ -15,7 +17,8 @@ public class StormTests
         var storm = new InputStorm(run, seed);
         int longestLog = 0;
 
-        for (int round = 0; round < 4; round++)
+        // How soon chance gets orders through shifts with every change to the interface.
+        for (int round = 0; round < 30 && longestLog < EnoughOrders; round++)
         {
             storm.Rage(moves: 400);
             var (saved, loaded) = storm.SaveAndLoad();
@@ -23,6 +26,6 @@ public class StormTests
             longestLog = Math.Max(longestLog, run.Game.Log.Count);
         }
 
-        Assert.True(longestLog > 5, "Hardly an order got through.");
+        Assert.True(longestLog >= EnoughOrders, "Hardly an order got through.");
     }
 }
