@@ -1,4 +1,7 @@
 using Kestrune.Game.View;
+using Kestrune.Game.View.Markers;
+using Kestrune.Platform.Graphics;
+using Kestrune.Platform.Scenes;
 using Kestrune.Platform.Ui;
 using Kestrune.Sim.Worlds;
 using static Kestrune.Game.Tests.View.Foreground.Stage;
@@ -35,6 +38,16 @@ public class QueueBadgeTests
 
         camera.HalfHeight /= 2f;
         Assert.Equal(pixels, Assert.Single(stage.At(Pips)).Scale.X * camera.PixelsPerUnit, 0.01f);
+    }
+
+    [Fact]
+    public void A_roof_is_where_the_pictures_solid_pixels_end()
+    {
+        Color32 solid = Color32.White, glow = new(255, 255, 255, 24);
+        var picture = new Sprite(new Texture(1, 4, [solid, solid, glow, default]), new(0.5f, 0), pixelsPerUnit: 1);
+        var layer = new TileMap(2, 2, SortOrder.World) { Anchor = new(0.5f, 0), [1, 1] = new(picture) };
+
+        Assert.Equal(new Rect(1, 1, 1, 2), new BuildingOutlines(new World(2, 2), [layer]).DrawnBounds(new Tile(1, 1)));
     }
 
     [Fact]

@@ -76,6 +76,15 @@ public class UnitAnimationTests
         stage.AssertBody("goblins/brute", "idle_03");
     }
 
+    [Fact]
+    public void A_farmer_sows_a_bare_field_in_its_own_body()
+    {
+        using var stage = new Stage(race: Race.Humans);
+        Farmer(stage, StructureKind.Farm, UnitState.Gathering);
+
+        stage.AssertBody("humans/peasant", "sow_00");
+    }
+
     [Theory]
     [InlineData(Resource.Wood, StructureKind.Farm, "carry_00", "bundle_wood", 0.2f, 0.78f)]
     [InlineData(Resource.Food, StructureKind.FishingPier, "carry_00", "fish_basket", 0.22f, 0.3f)]
