@@ -7,7 +7,6 @@ namespace Kestrune.Platform.Graphics;
 public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
 {
     public static Color32 White => new(255, 255, 255);
-    public static Color32 Clear => default;
 
     public static implicit operator Color(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 

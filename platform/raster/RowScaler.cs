@@ -1,5 +1,3 @@
-using Kestrune.Platform.Graphics;
-
 namespace Kestrune.Platform.Raster;
 
 /// <summary>

@@ -18,8 +18,6 @@ public sealed class Preferences
         Load();
     }
 
-    public bool Has(string key) => _values.ContainsKey(key);
-
     public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) as int? ?? fallback;
 
     public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;

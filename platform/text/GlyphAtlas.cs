@@ -2,9 +2,6 @@ using Kestrune.Platform.Graphics;
 
 namespace Kestrune.Platform.Text;
 
-/// <summary>A painted glyph: its cell of an atlas page, and the pixels it covers measured from the pen.</summary>
-internal readonly record struct Glyph(Texture Page, Rect Source, Rect Area);
-
 /// <summary>Glyphs painted on demand at the very size they are shown in, packed in rows on a few textures.</summary>
 internal sealed class GlyphAtlas
 {

@@ -3,12 +3,6 @@ using Kestrune.Platform.Graphics;
 
 namespace Kestrune.Platform.Text;
 
-/// <summary>How a stretch of text differs from the text around it; null keeps the text's own size or colour.</summary>
-internal readonly record struct TextStyle(bool Bold, int? Size, Color? Color);
-
-/// <summary>A character of a text with the style its tags give it.</summary>
-internal readonly record struct StyledChar(char Value, TextStyle Style);
-
 /// <summary>
 /// Reads the nested tags <c>b</c>, <c>color=#RRGGBB</c> and <c>size=N</c>. Anything else in angle brackets, and a
 /// closing tag that closes nothing, is ordinary text.

@@ -3,12 +3,6 @@ using Kestrune.Platform.Graphics;
 
 namespace Kestrune.Platform.Ui;
 
-public enum ScrollAxis
-{
-    Vertical,
-    Horizontal,
-}
-
 /// <summary>A masked window onto a larger content, moved by dragging or by the wheel, never past its ends.</summary>
 public sealed class ScrollView : UiNode
 {

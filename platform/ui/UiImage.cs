@@ -3,18 +3,6 @@ using Kestrune.Platform.Graphics;
 
 namespace Kestrune.Platform.Ui;
 
-/// <summary>How a sprite fills an image's rectangle.</summary>
-public enum ImageFit
-{
-    Stretch,
-
-    /// <summary>As large as fits with its shape kept, in the middle.</summary>
-    KeepAspect,
-
-    /// <summary>The sprite's border keeps its size and the rest stretches.</summary>
-    Sliced,
-}
-
 /// <summary>A tinted sprite, or a plain rectangle when it has none.</summary>
 public class UiImage(UiNode parent, string name) : UiGraphic(parent, name)
 {

@@ -5,6 +5,7 @@ using Kestrune.Sim.Engine.Building;
 using Kestrune.Sim.Engine.Clock;
 using Kestrune.Sim.Engine.Orders;
 using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Economy;
 using Kestrune.Sim.Engine.Training;
 using Kestrune.Sim.Engine.Wiring;
 using Kestrune.Sim.MapGeneration;

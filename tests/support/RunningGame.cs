@@ -77,8 +77,7 @@ public sealed class RunningGame : IDisposable
 
     public void Tap(Tile cell) => Host.Tap(Reach(cell));
 
-    public void Drag(Tile from, Tile to, MouseButton button = MouseButton.Left) =>
-        Host.Drag(Reach(from), PointOf(to), button);
+    public void Drag(Tile from, Tile to) => Host.Drag(Reach(from), PointOf(to));
 
     /// <summary>The anchor nearest the hall where a kind can be built, in the player's sight.</summary>
     public Tile FreeLot(StructureKind kind) => World.Bounds

@@ -1,3 +1,4 @@
+using Kestrune.Game.Control.Input.Placing;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.Control.Input;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrune.Game.Control.Input.Placing;
 using Kestrune.Game.Control.Selecting;
 using Kestrune.Platform.Input;
 using Kestrune.Sim.Worlds;

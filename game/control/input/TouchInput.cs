@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrune.Game.Control.Input.Placing;
 using Kestrune.Game.View;
 using Kestrune.Platform.Input;
 

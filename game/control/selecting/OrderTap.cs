@@ -1,8 +1,5 @@
 namespace Kestrune.Game.Control.Selecting;
 
-/// <summary>What a tap on a listed order does.</summary>
-public enum OrderTapAction : byte { None, Select, Cancel }
-
 /// <summary>The first tap on an order selects it, and the second cancels it.</summary>
 public static class OrderTap
 {

@@ -4,9 +4,6 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.HeadsUp.Groups;
 
-/// <summary>How many units of one kind are selected.</summary>
-public readonly record struct KindCount(UnitKind Kind, int Count);
-
 /// <summary>Counts and narrows a selection by kind of unit. Only the living count.</summary>
 public static class SelectionKinds
 {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.HeadsUp.Menus;
@@ -9,18 +10,18 @@ internal sealed record SetupQuestion(
     string Caption, string[] Answers, Func<GameSettings, int> Selected, Func<GameSettings, int, GameSettings> Choose)
 {
     /// <summary>Asked first, each across the whole card.</summary>
-    public static readonly SetupQuestion[] Wide =
+    public static readonly ImmutableArray<SetupQuestion> Wide =
     [
         new(
             "Nights", [.. GameSettings.NightChoices.Select(nights => nights == 0 ? "Endless" : $"{nights}")],
-            s => Array.IndexOf(GameSettings.NightChoices, s.SurviveNights),
+            s => GameSettings.NightChoices.IndexOf(s.SurviveNights),
             (s, i) => s.WithNights(GameSettings.NightChoices[i])),
         OfRaces("You play", s => s.PlayerRace, (s, race) => s.WithPlayerRace(race), info => info.Playable),
         OfRaces("Enemy", s => s.EnemyRace, (s, race) => s.WithEnemyRace(race), info => info.EnemyReady),
     ];
 
     /// <summary>Asked below the wide ones, in two columns where there is room.</summary>
-    public static readonly SetupQuestion[] Narrow =
+    public static readonly ImmutableArray<SetupQuestion> Narrow =
     [
         new("Camps", ["Burning wins", "Not a win"], s => s.BurnCampsWins ? 0 : 1, (s, i) => s.WithBurnCamps(i == 0)),
         new("Map", ["Small", "Medium", "Large"], s => (int)s.Size, (s, i) => s.WithSize((MapSize)i)),
@@ -44,7 +45,7 @@ internal sealed record SetupQuestion(
     {
         var races = RaceCatalog.Offered;
         string[] names = [.. races.Select(race => RaceCatalog.Of(race).Name)];
-        return new(caption, names, s => Array.IndexOf(races, current(s)), (s, i) => choose(s, races[i]))
+        return new(caption, names, s => races.IndexOf(current(s)), (s, i) => choose(s, races[i]))
         {
             Ready = i => ready(RaceCatalog.Of(races[i])),
         };

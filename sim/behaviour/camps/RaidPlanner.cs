@@ -1,11 +1,10 @@
 using Kestrune.Sim.Behaviour.Raiders;
 using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Economy;
+using Kestrune.Sim.Engine.Shared.Searching;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Camps;
-
-/// <summary>One raider of the coming night.</summary>
-internal readonly record struct RaidShare(int Camp, UnitKind Kind, RaidGoal Goal);
 
 /// <summary>At dusk every standing camp turns its stock into the night's raid.</summary>
 internal sealed class RaidPlanner(Match match, CampLedger camps, CellQueries cells, RaiderKnowledge knowledge)

@@ -1,4 +1,5 @@
 using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Economy;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Races;

@@ -1,4 +1,6 @@
 using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Economy;
+using Kestrune.Sim.Engine.Shared.Searching;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Races;

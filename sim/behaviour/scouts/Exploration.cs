@@ -1,4 +1,6 @@
 using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Searching;
+using Kestrune.Sim.Engine.Shared.Walking;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Scouts;

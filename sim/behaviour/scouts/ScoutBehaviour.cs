@@ -2,6 +2,7 @@ using Kestrune.Sim.Behaviour.Fighting;
 using Kestrune.Sim.Behaviour.Soldiers;
 using Kestrune.Sim.Behaviour.Workers;
 using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Walking;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Scouts;

@@ -1,5 +1,7 @@
 using Kestrune.Sim.Behaviour.Fighting;
 using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Economy;
+using Kestrune.Sim.Engine.Shared.Walking;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Soldiers;

@@ -1,5 +1,6 @@
 using Kestrune.Sim.Behaviour.Fighting;
 using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Searching;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Soldiers;

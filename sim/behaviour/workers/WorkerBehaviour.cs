@@ -1,6 +1,9 @@
 using Kestrune.Sim.Behaviour.Fighting;
 using Kestrune.Sim.Behaviour.Races;
 using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Economy;
+using Kestrune.Sim.Engine.Shared.Searching;
+using Kestrune.Sim.Engine.Shared.Walking;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Behaviour.Workers;

@@ -1,4 +1,5 @@
 using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Walking;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine.Formations;

@@ -1,5 +1,6 @@
 using Kestrune.Sim.Engine.Formations;
 using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Walking;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine.Orders;

@@ -1,3 +1,4 @@
+using Kestrune.Sim.Engine.Shared.Searching;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine.Shared;

@@ -2,6 +2,7 @@ using Kestrune.Sim.Behaviour.Races;
 using Kestrune.Sim.Behaviour.Wildlife;
 using Kestrune.Sim.Engine.Building;
 using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Economy;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine.Upkeep;

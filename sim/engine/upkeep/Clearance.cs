@@ -1,4 +1,7 @@
 using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Economy;
+using Kestrune.Sim.Engine.Shared.Searching;
+using Kestrune.Sim.Engine.Shared.Walking;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine.Upkeep;

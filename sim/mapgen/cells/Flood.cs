@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.MapGeneration;
@@ -27,7 +28,7 @@ internal static class Flood
         (from, to) => passes(world.TerrainAt(to)) && world.Steps(from, to);
 
     /// <summary>Every cell the walk gets to. Each step that <paramref name="allows"/> accepts is taken.</summary>
-    public static Mask Fill(CellRect bounds, IEnumerable<Tile> starts, Heading[] steps, StepRule allows)
+    public static Mask Fill(CellRect bounds, IEnumerable<Tile> starts, ImmutableArray<Heading> steps, StepRule allows)
     {
         var queue = new Queue<Tile>(starts);
         var seen = new Mask(bounds, queue);
@@ -49,7 +50,8 @@ internal static class Flood
     /// the starts and of the steps decides between ways of equal length.
     /// </summary>
     public static List<Tile>? Way(
-        CellRect bounds, IEnumerable<Tile> starts, Heading[] steps, StepRule allows, Func<Tile, bool> isGoal)
+        CellRect bounds, IEnumerable<Tile> starts, ImmutableArray<Heading> steps, StepRule allows,
+        Func<Tile, bool> isGoal)
     {
         var cameFrom = new Tile?[bounds.Size];
         Tile? goal = null;

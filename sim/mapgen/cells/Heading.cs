@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.MapGeneration;
@@ -7,8 +8,9 @@ internal readonly record struct Heading
 {
     public static readonly Heading East = new(0), North = new(2), West = new(4), South = new(6);
 
-    public static readonly Heading[] Straight = [East, North, West, South];
-    public static readonly Heading[] All = [.. Enumerable.Range(0, 8).Select(eighths => new Heading(eighths))];
+    public static readonly ImmutableArray<Heading> Straight = [East, North, West, South];
+    public static readonly ImmutableArray<Heading> All =
+        [.. Enumerable.Range(0, 8).Select(eighths => new Heading(eighths))];
 
     private readonly int _eighths;
 

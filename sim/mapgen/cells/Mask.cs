@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.MapGeneration;
@@ -40,13 +41,13 @@ internal sealed class Mask(CellRect bounds) : IEnumerable<Tile>
     public Mask Subset(Func<Tile, bool> keep) => new(bounds, this.Where(keep));
 
     /// <summary>How many of the cells one of <paramref name="steps"/> from a cell are in the set.</summary>
-    public int CountBeside(Tile cell, Heading[] steps) => steps.Count(step => Contains(cell + step));
+    public int CountBeside(Tile cell, ImmutableArray<Heading> steps) => steps.Count(step => Contains(cell + step));
 
     /// <summary>The cells whose neighbours in all of <paramref name="steps"/> are in the set too.</summary>
-    public Mask Erode(Heading[] steps) => Subset(cell => CountBeside(cell, steps) == steps.Length);
+    public Mask Erode(ImmutableArray<Heading> steps) => Subset(cell => CountBeside(cell, steps) == steps.Length);
 
     /// <summary>The pieces that <paramref name="steps"/> hold together, in the order of their first cells.</summary>
-    public IEnumerable<Mask> Components(Heading[] steps)
+    public IEnumerable<Mask> Components(ImmutableArray<Heading> steps)
     {
         var seen = new Mask(bounds);
         foreach (var cell in this.Where(cell => !seen.Contains(cell)))

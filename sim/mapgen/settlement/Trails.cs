@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.MapGeneration;
@@ -5,7 +6,8 @@ namespace Kestrune.Sim.MapGeneration;
 /// <summary>Guarantees the raiders a way to the hall, disturbing the land as little as it can.</summary>
 internal static class Trails
 {
-    private static readonly Heading[] SearchOrder = [Heading.East, Heading.West, Heading.North, Heading.South];
+    private static readonly ImmutableArray<Heading> SearchOrder =
+        [Heading.East, Heading.West, Heading.North, Heading.South];
 
     /// <summary>Makes sure open ground joins <paramref name="from"/> to a cell beside <paramref name="to"/>.</summary>
     public static void EnsureRoute(World world, Tile from, Tile to)

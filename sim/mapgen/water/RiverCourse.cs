@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.MapGeneration;
@@ -50,7 +51,7 @@ internal sealed class RiverCourse(World world, Rng rng, Mask dry)
             return new[] { right, course, left }.MaxBy(way => world.FromHearth(cell + way));
         if (!dry.Contains(cell + heading)) return heading;
 
-        Heading[] detours = drift > 0 ? [course, right, left] : [course, left, right];
+        ImmutableArray<Heading> detours = drift > 0 ? [course, right, left] : [course, left, right];
         return detours.FirstOrDefault(way => !world.InBounds(cell + way) || IsClear(cell + way), heading);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using static Kestrune.Sim.Worlds.StructureKind;
 using static Kestrune.Sim.Worlds.UnitKind;
 
@@ -104,7 +105,7 @@ public static class RaceCatalog
         DwarvesInfo with { Race = Race.NightTest, Name = "Night test", Rhythm = Rhythm.Night, Playable = false };
 
     /// <summary>The races in the order of the new-game screen.</summary>
-    public static readonly Race[] Offered =
+    public static readonly ImmutableArray<Race> Offered =
         [Race.Dwarves, Race.Humans, Race.Elves, Race.Undead, Race.Ratfolk, Race.Goblins];
 
     public static RaceInfo Of(Race race) => race switch

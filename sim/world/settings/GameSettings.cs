@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Kestrune.Sim.Worlds;
 
 /// <summary>The choices of the new-game screen. With a seed they define a match.</summary>
@@ -11,14 +13,14 @@ public sealed record GameSettings
     private const int LastSideTag = 500;
 
     /// <summary>The night counts on offer; 0 is endless.</summary>
-    public static readonly int[] NightChoices = [10, 15, 20, 30, 0];
+    public static readonly ImmutableArray<int> NightChoices = [10, 15, 20, 30, 0];
 
-    public static readonly SideSpec[] DefaultSides =
+    public static readonly ImmutableArray<SideSpec> DefaultSides =
         [new(Team.Dwarves, Race.Dwarves, Controller.LocalPlayer), new(Team.Raiders, Race.Goblins, Controller.AI)];
 
     public static readonly GameSettings Default = new(
         Balance.WavesToWin, burnCampsWins: true, MapSize.Medium, CoastChoice.Random,
-        Amount.Some, Amount.Some, Amount.Some, ForestAmount.Normal, DefaultSides, lastSideStanding: false);
+        Amount.Some, Amount.Some, Amount.Some, ForestAmount.Normal, [.. DefaultSides], lastSideStanding: false);
 
     public GameSettings(
         int surviveNights, bool burnCampsWins, MapSize size, CoastChoice coast,
@@ -48,7 +50,7 @@ public sealed record GameSettings
     public ForestAmount Forests { get; private init; }
 
     /// <summary>Never empty. Copies of the settings share the array, so it must not be edited.</summary>
-    public SideSpec[] Sides { get; private init => field = value.Length == 0 ? DefaultSides : [.. value]; }
+    public SideSpec[] Sides { get; private init => field = value.Length == 0 ? [.. DefaultSides] : [.. value]; }
 
     public bool LastSideStanding { get; private init; }
 

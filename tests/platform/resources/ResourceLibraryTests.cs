@@ -94,7 +94,7 @@ public sealed class ResourceLibraryTests : IDisposable
         Assert.All(Directory.GetFiles(HostOptions.RealAssets, "*.png", SearchOption.AllDirectories), file =>
         {
             var sprite = shipped.LoadSprite(Path.ChangeExtension(file, null));
-            Assert.True(sprite?.Texture.Pixels.ContainsAnyExcept(Color32.Clear));
+            Assert.True(sprite?.Texture.Pixels.ContainsAnyExcept(default(Color32)));
         });
     }
 

@@ -60,7 +60,7 @@ public sealed class StorageTests : IDisposable
 
         Assert.Equal((0, "n30 \"b1\""), (second.GetInt("sound", 1), second.GetString("settings")));
         Assert.Equal((-1, "none"), (second.GetInt("settings", -1), second.GetString("sound", "none")));
-        Assert.False(second.Has("fog"));
+        Assert.Equal(-1, second.GetInt("fog", -1));
     }
 
     [Theory]

@@ -99,7 +99,7 @@ public sealed class InputStorm
         _fingersDown.Clear();
     }
 
-    /// <summary>Chance alone seldom leaves every menu and pause, and the storm must get through whole matches.</summary>
+    /// <summary>Chance alone seldom leaves every menu and pause, and the storm must last whole matches.</summary>
     private void WatchTheMatch()
     {
         LetGo();

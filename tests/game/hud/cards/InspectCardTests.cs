@@ -2,7 +2,6 @@ using Kestrune.Game.HeadsUp.Cards;
 using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Game.Tests.Control;
 using Kestrune.Sim.Worlds;
-using Kestrune.TestSupport.Hosting;
 using static Kestrune.Sim.Worlds.StructureKind;
 
 namespace Kestrune.Game.Tests.HeadsUp.Cards;

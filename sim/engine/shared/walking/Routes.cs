@@ -1,9 +1,6 @@
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
-
-/// <summary>Where a path ends: on its goal, or next to the goal's footprint.</summary>
-internal enum Stop { On, Beside }
+namespace Kestrune.Sim.Engine.Shared.Walking;
 
 /// <summary>Plans the units' paths.</summary>
 internal sealed class Routes(Pathfinder paths)

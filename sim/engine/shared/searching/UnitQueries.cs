@@ -1,6 +1,6 @@
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Engine.Shared.Searching;
 
 /// <summary>Finds and counts units. The list runs in order of id, and the earlier unit wins a tie.</summary>
 internal sealed class UnitQueries(World world, Actor actor)

@@ -1,6 +1,6 @@
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Game.Control.Input;
+namespace Kestrune.Game.Control.Input.Placing;
 
 /// <summary>Enters and leaves the build and demolish modes.</summary>
 internal sealed class PlacementModes(GameController game, PlacementCursor cursor)

@@ -1,6 +1,6 @@
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Engine.Shared.Economy;
 
 /// <summary>An amount of each resource: a camp's budget, or a price.</summary>
 internal readonly record struct Goods(int Wood = 0, int Stone = 0, int Food = 0)

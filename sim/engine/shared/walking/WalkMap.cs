@@ -1,6 +1,7 @@
+using Kestrune.Sim.Engine.Shared.Searching;
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Engine.Shared.Walking;
 
 /// <summary>
 /// The cells that a walker can get to from a starting cell. A flood is kept for as long as the ground stays as it

@@ -1,4 +1,4 @@
-namespace Kestrune.Game.Control.Input;
+namespace Kestrune.Game.Control.Input.Placing;
 
 /// <summary>What a press on the map means at the moment it begins.</summary>
 internal enum TapAction : byte

@@ -1,6 +1,8 @@
+using Kestrune.Sim.Engine.Shared.Searching;
+using Kestrune.Sim.Engine.Shared.Walking;
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Engine.Shared.Economy;
 
 /// <summary>Gathering and hauling, as both the player's workers and the camps' foragers do it.</summary>
 internal sealed class Gathering(

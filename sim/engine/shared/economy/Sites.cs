@@ -1,6 +1,7 @@
+using Kestrune.Sim.Engine.Shared.Searching;
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Engine.Shared.Economy;
 
 /// <summary>Work done on structures, by whoever does it.</summary>
 internal sealed class Sites(World world, UnitQueries units)

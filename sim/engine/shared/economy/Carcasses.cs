@@ -1,6 +1,6 @@
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Engine.Shared.Economy;
 
 /// <summary>The meat that slain animals leave, until it is gathered or rots.</summary>
 internal sealed class Carcasses(World world)

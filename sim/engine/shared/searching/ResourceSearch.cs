@@ -1,6 +1,7 @@
+using Kestrune.Sim.Engine.Shared.Walking;
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Engine.Shared.Searching;
 
 /// <summary>Finds the nearest tree, rock or food that a worker can get at.</summary>
 internal sealed class ResourceSearch(World world, CellQueries cells, UnitQueries units, WalkMap walk)

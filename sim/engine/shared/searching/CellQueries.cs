@@ -1,6 +1,6 @@
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Engine.Shared.Searching;
 
 /// <summary>Finds ground to stand on.</summary>
 internal sealed class CellQueries(World world, UnitQueries units)

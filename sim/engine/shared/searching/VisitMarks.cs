@@ -1,6 +1,6 @@
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Engine.Shared.Searching;
 
 /// <summary>The cells that a search has visited. Emptied in constant time.</summary>
 internal sealed class VisitMarks(World world)

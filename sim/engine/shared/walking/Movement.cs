@@ -1,6 +1,6 @@
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Engine.Shared.Walking;
 
 /// <summary>Walks units along their paths, a tick at a time.</summary>
 internal sealed class Movement(World world)

@@ -1,6 +1,6 @@
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Engine.Shared.Searching;
 
 /// <summary>The steps to a cell's four neighbours. Their order breaks ties, so each search names its own.</summary>
 internal static class Compass

@@ -1,6 +1,6 @@
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Game.Control.Input;
+namespace Kestrune.Game.Control.Input.Placing;
 
 /// <summary>The circumstances of a press on the map, and what they make it mean.</summary>
 internal readonly record struct PlacementTap(

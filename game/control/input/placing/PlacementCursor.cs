@@ -1,7 +1,7 @@
 using Kestrune.Game.View.Markers;
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Game.Control.Input;
+namespace Kestrune.Game.Control.Input.Placing;
 
 /// <summary>Colours the cells of the plan, and of whatever the pointer is about to place or remove.</summary>
 internal sealed class PlacementCursor(GameController game, Placer placer)

@@ -3,7 +3,7 @@ using Kestrune.Game.Control.Selecting;
 using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Game.Control.Input;
+namespace Kestrune.Game.Control.Input.Placing;
 
 /// <summary>
 /// One press of the left button or of a finger on the map, from down to up, and all that it plans, unplans or

@@ -1,6 +1,6 @@
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Engine.Shared.Walking;
 
 /// <summary>
 /// Whether a soldier acting unasked has a short way to a target. It remembers the last one it had not.

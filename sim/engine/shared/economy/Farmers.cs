@@ -1,6 +1,6 @@
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Engine.Shared.Economy;
 
 /// <summary>Who works which farm or pier. Each has one farmer at most.</summary>
 internal sealed class Farmers(World world)

@@ -1,7 +1,7 @@
 using Kestrune.Game.Control.Building;
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Game.Control.Input;
+namespace Kestrune.Game.Control.Input.Placing;
 
 /// <summary>Fits the kind being built under the pointer: adds it to the plan, or says why it cannot go there.</summary>
 internal sealed class Placer(GameController game)

@@ -1,6 +1,7 @@
+using Kestrune.Sim.Engine.Shared.Searching;
 using Kestrune.Sim.Worlds;
 
-namespace Kestrune.Sim.Engine.Shared;
+namespace Kestrune.Sim.Engine.Shared.Economy;
 
 /// <summary>
 /// The raider camps' names, stocks, buildings and people. A camp is known by its index, burnt or not.

@@ -1,0 +1,7 @@
+namespace Kestrune.Platform.Ui;
+
+public enum ScrollAxis
+{
+    Vertical,
+    Horizontal,
+}
