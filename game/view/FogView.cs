@@ -64,7 +64,10 @@ public sealed class FogView
         structure = _world.StructureAt(cell);
         bool anchored = structure.Exists && !_world.IsPart(cell);
         if (!Enabled || structure.IsOurs) return anchored;
-        return (anchored && AnyCellVisible(cell, structure)) || RemembersEnemy(cell, out structure);
+        if (anchored && AnyCellVisible(cell, structure)) return true;
+
+        // The memory is not refreshed after the last tick, so it would keep the last camp standing in plain sight.
+        return RemembersEnemy(cell, out structure) && !(_sim.IsOver && AnyCellVisible(cell, structure));
     }
 
     public bool CanBuildAsSeen(Tile cell, StructureKind kind, bool rotated = false) =>

@@ -51,6 +51,22 @@ public class WorldViewTests
     }
 
     [Fact]
+    public void The_camp_whose_fall_is_seen_to_end_the_match_is_gone_behind_the_end_card()
+    {
+        using var run = RunningGame.InMatch();
+        Tile[] camps = [.. run.World.SpawnPoints];
+        run.RunTicks(1);
+        run.World.Vision.See(FogView.Viewer, camps[1], radius: 2);
+        run.World.Vision.Refresh();
+        run.World.Vision.See(FogView.Viewer, camps[0], radius: 2);
+        foreach (var camp in camps) run.World.StructureRef(camp).Hp = 0;
+        run.RunTicks(1);
+
+        Assert.Equal(Phase.Won, run.World.Phase);
+        Assert.Equal((null, "camp"), (StructureAt(run, camps[0]), StructureAt(run, camps[1])));
+    }
+
+    [Fact]
     public void A_plan_shows_while_the_clock_stands()
     {
         using var run = RunningGame.InMatch();

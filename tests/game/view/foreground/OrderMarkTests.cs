@@ -10,6 +10,8 @@ namespace Kestrune.Game.Tests.View.Foreground;
 public class OrderMarkTests
 {
     private const int Dots = 66;
+    private const int Slots = 67;
+    private const int Signs = 68;
     private const int Numbers = 72;
     private const int Pips = 74;
     private const int Counts = 75;
@@ -42,6 +44,26 @@ public class OrderMarkTests
         AssertNear(10.5f, 5.5f, dots[^1].Position);
         AssertNear(new Color(1f, 0.45f, 0.4f, 0.85f), dots[0].Color);
         Assert.Single(stage.Named("nopath"));
+    }
+
+    [Fact]
+    public void Each_kind_of_order_has_its_own_shape_and_colour()
+    {
+        using var stage = new Stage(ArtMode.Code);
+        var tree = new Tile(9, 5);
+        stage.World.SetTerrain(tree, Terrain.Forest);
+        stage.Game.Order(Command.Gather([stage.Add(UnitKind.Worker).Id], tree));
+        stage.Game.Order(Command.Stop([stage.Add(UnitKind.Warrior, 5, 7).Id]));
+        int[] squad = [stage.Add(UnitKind.Warrior, 5, 9).Id, stage.Add(UnitKind.Warrior, 5, 10).Id];
+        stage.Game.Order(Command.Move(squad, new Tile(9, 9)));
+
+        var signs = stage.At(Signs);
+        Assert.Equal([("ring", 0f), ("white", 45f)], signs.Select(sign => (sign.Sprite!.Name, sign.Rotation)));
+        AssertNear(new Color(0.4f, 1f, 0.4f, 0.9f), signs[0].Color);
+        AssertNear(new Color(1f, 0.45f, 0.4f), signs[1].Color);
+        AssertNear(5.5f, 8.35f, signs[1].Position);
+        Assert.Equal(["white", "white"], Names(stage, Slots));
+        AssertNear(new Color(0.55f, 0.75f, 1f, 0.45f), stage.At(Slots)[0].Color);
     }
 
     [Fact]

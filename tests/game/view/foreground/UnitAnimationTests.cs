@@ -179,7 +179,8 @@ public class UnitAnimationTests
     {
         stage.Place(farm, 4, 5);
         var worker = stage.Add(UnitKind.Worker);
-        (worker.HasFarm, worker.FarmTile, worker.State) = (true, new Tile(4, 5), state);
+        (worker.HasFarm, worker.State) = (true, state);
+        worker.JobTile = worker.FarmTile = new Tile(4, 5);
         return worker;
     }
 }
