@@ -31,21 +31,25 @@ internal sealed class DwarfBuildings : IPainter
         new("buildings/watchtower", [.. Watchtower.Cells(), Watchtower.Picture("destroyed", PaintFallenWatchtower)]),
     ];
 
+    /// <summary>A great fire under the open sky, in a ring of stone before two bannered pillars.</summary>
     private static void PaintHearth(Pen pen)
     {
-        var gilded = Masonry with { Roof = new(Palette.Gold.Mix(Palette.Flame, 0.3f), Grain.Shingles) };
-        pen.House(0, 20, 114, 46, 66, gilded);
-        pen.Chimney(0, 112, 36, 38);
-        pen.Fire(0, 151, 34, Palette.Flame);
-        pen.Gable(0, 13, 58, 48, 30, Masonry);
-        pen.Doorway(0, 13, 28, 38, Dressed, Palette.Flame.Lit());
-        pen.Solid(Polygon(0, 58, 6, 65, 0, 72, -6, 65), Palette.Gold);
-        pen.Steps(0, 13, 38, Dressed);
-        foreach (var x in Spread.BothSides(45))
+        pen.Wall(0, 84, 84, 38, Material.Granite);
+        foreach (var x in Spread.BothSides(46))
         {
-            pen.Banner(x, 58, Palette.Blue, Palette.Gold);
-            pen.Brazier(x * 0.78f, 5, Palette.Flame);
+            pen.Keep(x, 76, 26, 72, Material.Granite);
+            pen.Banner(x, 134, Palette.Blue, Palette.Gold);
         }
+
+        pen.Cylinder(0, 34, 54, 20, Material.Granite);
+        pen.Solid(Architecture.Disc(0, 54, 54), Dressed);
+        pen.Solid(Architecture.Disc(0, 55, 44), Palette.Gold);
+        pen.Solid(Architecture.Disc(0, 55, 39), Palette.Flame.Shaded(0.55f));
+        foreach (var x in Spread.BothSides(28)) pen.Beam(x, 47, -x / 4, 60, Palette.DarkWood, width: 7);
+        foreach (var x in Spread.BothSides(19)) pen.Fire(x, 55, 30, Palette.Flame);
+        pen.Fire(0, 53, 52, Palette.Flame);
+        pen.Steps(0, 14, 38, Dressed);
+        foreach (var x in Spread.BothSides(50)) pen.Brazier(x, 6, Palette.Flame);
     }
 
     private static void PaintHome(Pen pen)
