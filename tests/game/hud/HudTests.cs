@@ -148,9 +148,7 @@ public class HudTests
         void AssertQuiet()
         {
             run.Host.Step(2);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            run.Game.Hud.Update();
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, Allocations.PerRound(run.Game.Hud.Update));
         }
     }
 }

@@ -1,6 +1,7 @@
 using Kestrune.Platform.Graphics;
 using Kestrune.Platform.Scenes;
 using Kestrune.Platform.Ui;
+using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
 
 namespace Kestrune.Platform.Tests.Hosting;
@@ -100,10 +101,7 @@ public sealed class FrameLoopTests : IDisposable
         });
         _host.Step(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _host.Step(3);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.PerRound(() => _host.Step(3)));
     }
 
     private IEnumerable<Wait> Errand(Func<bool> isReady)

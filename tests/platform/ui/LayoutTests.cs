@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrune.Platform.Graphics;
 using Kestrune.Platform.Ui;
+using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
 
 namespace Kestrune.Platform.Tests.Ui;
@@ -90,10 +91,10 @@ public class LayoutTests : CanvasTest
         label.MeasureHeight(50);
         Host.Step(2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        label.MeasureHeight(50);
-        Host.Step();
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.PerRound(() =>
+        {
+            label.MeasureHeight(50);
+            Host.Step();
+        }));
     }
 }
