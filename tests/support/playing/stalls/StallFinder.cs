@@ -1,0 +1,89 @@
+using Kestrune.Sim.Engine;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.TestSupport.Playing.Stalls;
+
+/// <summary>
+/// Watches a match after every tick for the player's units that stand frozen while their race is awake: a soldier
+/// that keeps one target for <see cref="SoldierPatience"/> ticks while neither it nor the target moves or strikes,
+/// and a laden worker that stands for half a day without delivering.
+/// </summary>
+public sealed class StallFinder(Simulation sim)
+{
+    public const int SoldierPatience = 300;
+    /// <summary>Shorter than a day, which the clock cuts into by the planning stop and dusk.</summary>
+    public const int WorkerPatience = Balance.DayTicks / 2;
+
+    private readonly Dictionary<int, Watched> _watched = [];
+    private readonly HashSet<int> _strikers = [];
+    private readonly List<Stall> _stalls = [];
+
+    /// <summary>Each stall once, when it has lasted long enough to count.</summary>
+    public IReadOnlyList<Stall> Stalls => _stalls;
+
+    /// <summary>Call after every step of the match.</summary>
+    public void Look()
+    {
+        var world = sim.World;
+        if (!sim.Awake(Team.Dwarves) || world.Phase is Phase.Won or Phase.Lost)
+        {
+            _watched.Clear();
+            return;
+        }
+
+        _strikers.Clear();
+        foreach (var hit in sim.Hits) _strikers.Add(hit.AttackerId);
+        foreach (var unit in world.Units)
+        {
+            if (unit.Team != Team.Dwarves || !unit.Alive || unit.Hidden) _watched.Remove(unit.Id);
+            else if (unit.Kind == UnitKind.Worker) LookAtWorker(unit);
+            else if (unit.Kind != UnitKind.Scout) LookAtSoldier(unit);
+        }
+    }
+
+    private void LookAtSoldier(Unit soldier)
+    {
+        if (sim.World.UnitById(soldier.TargetUnit) is not { Alive: true } foe)
+        {
+            _watched.Remove(soldier.Id);
+            return;
+        }
+
+        var seen = new Seen(soldier.X, soldier.Y, foe.Id, foe.X, foe.Y);
+        bool struck = _strikers.Contains(soldier.Id) || _strikers.Contains(foe.Id);
+        if (Watch(soldier, seen, struck, SoldierPatience))
+            _stalls.Add(new Stall(soldier.Id, soldier.Kind, soldier.TileOf, Since(soldier), foe.Kind, foe.TileOf));
+    }
+
+    private void LookAtWorker(Unit worker)
+    {
+        if (worker.Carried == 0)
+        {
+            _watched.Remove(worker.Id);
+            return;
+        }
+
+        var seen = new Seen(worker.X, worker.Y, worker.Carried, 0, 0);
+        if (Watch(worker, seen, struck: false, WorkerPatience))
+            _stalls.Add(new Stall(worker.Id, worker.Kind, worker.TileOf, Since(worker), null, default));
+    }
+
+    /// <summary>True on the one tick on which the unit has stood unchanged for as long as patience allows.</summary>
+    private bool Watch(Unit unit, Seen seen, bool struck, int patience)
+    {
+        int tick = sim.World.Tick;
+        if (struck || !_watched.TryGetValue(unit.Id, out var watched) || watched.Seen != seen)
+        {
+            _watched[unit.Id] = new Watched(seen, tick);
+            return false;
+        }
+
+        return tick - watched.Since == patience;
+    }
+
+    private int Since(Unit unit) => _watched[unit.Id].Since;
+
+    private readonly record struct Seen(int X, int Y, int What, int FoeX, int FoeY);
+
+    private readonly record struct Watched(Seen Seen, int Since);
+}
