@@ -47,6 +47,9 @@ public sealed class CameraRig
 
     public Camera Cam { get; }
     public float MaxSize { get; }
+
+    /// <summary>The player has zoomed, so the size no longer follows the screen.</summary>
+    public bool Zoomed => _userZoomed;
     public float OpeningSize => _touch ? PhoneHalfHeight(_screen.Width, _screen.Height, _screen.Dpi) : TilesTallPc;
 
     public static float PhoneHalfHeight(float width, float height, float dpi)
@@ -85,6 +88,13 @@ public sealed class CameraRig
         size = Math.Clamp(size, MinSize, MaxSize);
         _userZoomed |= MathF.Abs(size - Cam.HalfHeight) > ZoomTolerance;
         Cam.HalfHeight = size;
+        CentreOn(centre);
+    }
+
+    /// <summary>Puts the camera back as a player left it in another scene.</summary>
+    public void Resume(Vector2 centre, float size, bool zoomed)
+    {
+        (Cam.HalfHeight, _userZoomed) = (Math.Clamp(size, MinSize, MaxSize), zoomed);
         CentreOn(centre);
     }
 

@@ -46,7 +46,7 @@ public sealed class GameController
         App = app;
         FogView.ForgetStoredSetting(Services.Preferences);
         string discarded = app.Saves.DiscardStale();
-        var (save, seed, settings) = app.HandOver.Take();
+        var (save, seed, settings, screen) = app.HandOver.Take();
         TitleOpen = TitleFlow.ShowsTitle(loadPending: save is not null, newGamePending: seed is not null);
         var match = save is null ? MatchStart.Fresh(seed ?? TitleFlow.DemoSeed, settings) : MatchStart.Replay(save);
         (Seed, Sim, Art) = (match.Seed, match.Sim, app.Preferences.ArtSetting);
@@ -78,7 +78,9 @@ public sealed class GameController
         Hud = new Hud(this);
         _desk.Applied += View.RefreshStructures;
         _desk.Accepted += Audio.OnCommand;
-        if (!TitleOpen) Greet();
+        if (TitleOpen) return;
+        Greet(resumed: screen is not null);
+        screen?.Restore(this);
     }
 
     // The match and what presents it
@@ -153,7 +155,7 @@ public sealed class GameController
     public void NewGame() => NewGame(LastSettings);
     public void NewGame(GameSettings settings) => _actions.NewGame(settings);
     public void NewGame(uint seed, GameSettings? settings = null) => _actions.NewGame(seed, settings);
-    public void ToggleArt() => _actions.ToggleArt(Art);
+    public void ToggleArt() => _actions.ToggleArt(Art, ScreenState.Of(this));
     public void Quit() => _actions.Quit();
     public void QuitApp() => Services.Quit();
 
@@ -317,12 +319,15 @@ public sealed class GameController
         if (!TitleOpen && _dawn.CheckDawn()) Audio.DawnCue();
     }
 
-    private void Greet()
+    /// <summary>The first words and chime of a scene. A match that only changed its art goes on without them.</summary>
+    private void Greet(bool resumed)
     {
-        CheckDawn();
-        if (Log.Count > 0) Say("Match resumed.");
-        else if (DawnOpen) DawnIntro = PlanningStop.DayOneIntroFor(Race);
-        else Say(PlanningStop.DayOneIntroFor(Race));
+        if (resumed) _dawn.CheckDawn();
+        else CheckDawn();
+
+        bool dayOne = Log.Count == 0;
+        if (dayOne && DawnOpen) DawnIntro = PlanningStop.DayOneIntroFor(Race);
+        else if (!resumed) Say(dayOne ? PlanningStop.DayOneIntroFor(Race) : "Match resumed.");
     }
 
     private void TidySelection()

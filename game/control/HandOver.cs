@@ -3,14 +3,18 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.Control;
 
-/// <summary>What one scene leaves for the next: a save to load, a match to begin, or nothing, for the title.</summary>
+/// <summary>
+/// What one scene leaves for the next: a save to load, with the screen to show it on when the art changed, a match to
+/// begin, or nothing, for the title.
+/// </summary>
 public sealed class HandOver
 {
     private Note _note;
 
-    public void Load(SaveGame.Data save) => _note = new Note(save, null, null);
+    public void Load(SaveGame.Data save, ScreenState? screen = null) => _note = new Note(save, null, null, screen);
 
-    public void Begin(uint seed, GameSettings? settings) => _note = new Note(null, Math.Max(1, seed), settings);
+    public void Begin(uint seed, GameSettings? settings) =>
+        _note = new Note(null, Math.Max(1, seed), settings, null);
 
     internal Note Take()
     {
@@ -19,5 +23,6 @@ public sealed class HandOver
         return note;
     }
 
-    internal readonly record struct Note(SaveGame.Data? Save, uint? Seed, GameSettings? Settings);
+    internal readonly record struct Note(
+        SaveGame.Data? Save, uint? Seed, GameSettings? Settings, ScreenState? Screen);
 }

@@ -28,7 +28,7 @@ internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, O
         if (UnderWay) Save();
     }
 
-    public bool Load()
+    public bool Load(ScreenState? screen = null)
     {
         if (app.Saves.Read(out string problem) is not { } save)
         {
@@ -36,7 +36,7 @@ internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, O
             return false;
         }
 
-        app.HandOver.Load(save);
+        app.HandOver.Load(save, screen);
         app.Services.ReloadScene();
         return true;
     }
@@ -53,10 +53,13 @@ internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, O
         app.Services.ReloadScene();
     }
 
-    /// <summary>A match crosses to the other art through its save, so without one nothing changes.</summary>
-    public void ToggleArt(ArtMode present)
+    /// <summary>
+    /// A match crosses to the other art through its save, so without one nothing changes. The player should not see the
+    /// crossing: the screen as it stood, taken before the save writes its line, comes along.
+    /// </summary>
+    public void ToggleArt(ArtMode present, ScreenState screen)
     {
-        if (UnderWay && !(Save() && Load())) return;
+        if (UnderWay && !(Save() && Load(screen))) return;
         app.Preferences.ArtSetting = present == ArtMode.Sheets ? ArtMode.Code : ArtMode.Sheets;
         app.Services.ReloadScene();
     }

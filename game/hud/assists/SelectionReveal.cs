@@ -16,9 +16,13 @@ internal sealed class SelectionReveal(GameController game, HudScreen screen, Hud
 
     private readonly Watched<(int Selection, Tile? Building, Vector2 Screen)> _subject = new();
     private float _until;
+    private bool _started;
 
     public void Update(in HudState state)
     {
+        // What was picked before the scene began, when the art changed, stands where the player left it.
+        bool first = !_started;
+        _started = true;
         if (!state.ShowsCard || !(state.Selecting || state.Inspecting))
         {
             _subject.Forget();
@@ -26,7 +30,8 @@ internal sealed class SelectionReveal(GameController game, HudScreen screen, Hud
         }
 
         float now = game.Services.Time.UnscaledNow;
-        if (_subject.Changed((state.SelectionKey, state.Inspecting ? game.Inspect : null, game.Services.Screen.Size)))
+        if (_subject.Changed((state.SelectionKey, state.Inspecting ? game.Inspect : null, game.Services.Screen.Size))
+            && !first)
             _until = now + RevealSeconds;
         if (now <= _until && (state.Inspecting ? FootOfBuilding() : FootOfSelection()) is { } foot) Lift(foot);
     }

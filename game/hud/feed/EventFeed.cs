@@ -19,6 +19,8 @@ public sealed class EventFeed
 
     public Line this[int index] => _lines[index];
 
+    public IReadOnlyList<Line> Lines => [.. _lines];
+
     /// <summary>Adds each line of a text, with the camps' raid forecasts merged into one.</summary>
     public void Push(string? text, float now, bool warning = false)
     {
@@ -36,6 +38,14 @@ public sealed class EventFeed
     }
 
     public float Alpha(int index, float now) => Math.Clamp(1 - (now - _lines[index].At - Hold) / FadeOut, 0, 1);
+
+    /// <summary>Shows again the lines of another feed, as they were and with the time they have left.</summary>
+    public void Restore(IEnumerable<Line> lines)
+    {
+        _lines.Clear();
+        _lines.AddRange(lines.TakeLast(MaxLines));
+        Version++;
+    }
 
     public void Clear()
     {

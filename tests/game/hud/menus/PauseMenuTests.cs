@@ -1,4 +1,6 @@
+using System.Numerics;
 using Kestrune.Game.View;
+using Kestrune.Platform.Input;
 using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
 
@@ -47,6 +49,35 @@ public class PauseMenuTests
         run.Host.Click("Art: sheets");
         run.Host.Step();
         Assert.Equal((ArtMode.Code, false), (run.Game.Art, run.Game.TitleOpen));
+    }
+
+    [Fact]
+    public void Changing_the_art_comes_back_to_the_screen_as_it_was()
+    {
+        using var run = RunningGame.InMatch(options: HostOptions.WithAssets);
+        run.RunTicks(40);
+        var middle = run.Host.Screen.Size / 2;
+        run.Host.Drag(middle, middle + new Vector2(90, 40), MouseButton.Right);
+        run.Host.Scroll(middle, 1);
+        run.Host.Click("x1");
+        run.Host.Click("Pause");
+        run.Click(run.Workers[0].TileOf);
+        run.Host.StepBy(1);
+        Assert.NotEmpty(run.Game.Selection);
+        run.Host.Click("Menu");
+        var camera = run.Game.Rig.Cam;
+        var before = (camera.Position, camera.HalfHeight, run.World.Tick, Seen(run));
+
+        run.Host.Click("Art: sheets");
+        run.Host.StepBy(1);
+
+        camera = run.Game.Rig.Cam;
+        Assert.Equal(ArtMode.Code, run.Game.Art);
+        Assert.True(run.Game is { Paused: true, Speed: 2, MenuOpen: true });
+        Assert.Equal(before, (camera.Position, camera.HalfHeight, run.World.Tick, Seen(run)));
+        Assert.True(run.Host.Shows("Art: code tiles"));
+
+        static string Seen(RunningGame run) => $"{string.Join('|', run.Feed)} / {string.Join(',', run.Game.Selection)}";
     }
 
     [Theory]
