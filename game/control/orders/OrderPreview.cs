@@ -12,12 +12,17 @@ public static class OrderPreview
     /// <summary>Appends the markers of the pending command whose place in the queue is badge - 1.</summary>
     public static void Markers(
         Command command, int badge, Simulation sim, Pathfinder paths, List<Marker> markers,
-        IReadOnlyList<Command> queue)
+        IReadOnlyList<Command> queue) =>
+        Markers(command, badge, sim, paths, markers, new QueueEnds(queue, sim.World));
+
+    /// <summary>As above, with the ends of the queue shared by every command of one preview.</summary>
+    public static void Markers(
+        Command command, int badge, Simulation sim, Pathfinder paths, List<Marker> markers, QueueEnds queue)
     {
         foreach (var marker in new OrderMarks(command, badge, sim).Collect())
         {
             var start = command.Chained && sim.World.UnitById(marker.Unit) is { } unit
-                ? ChainOrigin(unit, sim.World, queue.Take(badge - 1), unit.Orders.Count)
+                ? queue.After(badge - 1, unit.Id) ?? ChainOrigin(unit, sim.World, unit.Orders.Count)
                 : marker.From;
             markers.Add(Routed(marker, start, sim.World, paths));
         }
@@ -28,7 +33,7 @@ public static class OrderPreview
         Unit? unit, int index, int badge, Simulation sim, Pathfinder paths, List<Marker> markers)
     {
         if (unit is null || Link(unit, index) is not { } link) return;
-        var start = ChainOrigin(unit, sim.World, [], index);
+        var start = ChainOrigin(unit, sim.World, index);
         foreach (var marker in new OrderMarks(link, badge, sim).Collect())
             markers.Add(Routed(marker, start, sim.World, paths));
     }
@@ -47,20 +52,10 @@ public static class OrderPreview
 
     public static bool Names(Command command, int unit) => command.Units?.Contains(unit) ?? false;
 
-    /// <summary>Where a unit will stand once some pending commands and its first few links are done.</summary>
-    private static Tile ChainOrigin(Unit unit, World world, IEnumerable<Command> pending, int links)
-    {
-        var earlier = unit.Orders.Take(links).Concat(pending.Where(command => Names(command, unit.Id)));
-        return earlier.Select(order => LinkEnd(order, world)).LastOrDefault(end => end is not null)
-            ?? Destination(unit, world);
-    }
-
-    private static Tile? LinkEnd(Command command, World world) => command.Kind switch
-    {
-        CommandKind.Move or CommandKind.AttackTile => command.Target,
-        CommandKind.Attack => OrderMarks.CellOfLiving(command.TargetUnit, world),
-        _ => null,
-    };
+    /// <summary>Where a unit will stand once its first few links are done.</summary>
+    private static Tile ChainOrigin(Unit unit, World world, int links) =>
+        unit.Orders.Take(links).Select(order => QueueEnds.End(order, world)).LastOrDefault(end => end is not null)
+        ?? Destination(unit, world);
 
     /// <summary>Where the order in hand is taking a unit.</summary>
     private static Tile Destination(Unit unit, World world)

@@ -16,6 +16,17 @@ public sealed class SaveGame(DataFolder folder)
     /// <summary>A thousand days. Every tick is replayed, so a damaged count could otherwise load for hours.</summary>
     public const int MaxTick = 1000 * (Balance.DayTicks + Balance.NightTicks);
 
+    /// <summary>
+    /// The orders a save may hold that a load plays again. Thirty nights of the scripted player log about four hundred.
+    /// </summary>
+    public const int MaxLogged = 20_000;
+
+    /// <summary>
+    /// The orders a save may hold that still wait, each of which is shown with a route. A planning rarely sees a few
+    /// hundred.
+    /// </summary>
+    public const int MaxWaiting = 1_000;
+
     private static readonly JsonSerializerOptions Format = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -36,6 +47,7 @@ public sealed class SaveGame(DataFolder folder)
         try
         {
             if (data.Tick > MaxTick) problem = "the match is too long to load again";
+            else if (!Fits(data)) problem = "the match holds too many orders to load again";
             else folder.WriteText(FileName, JsonSerializer.Serialize(data, Format));
         }
         catch (Exception error) when (DataFolder.IsFailure(error))
@@ -82,7 +94,7 @@ public sealed class SaveGame(DataFolder folder)
             // The version is read alone first, because the rest of an older file may have any shape.
             if (JsonSerializer.Deserialize<Header>(text, Format) is { Version: not Version }) return (null, Discarded);
             var data = JsonSerializer.Deserialize<Data>(text, Format);
-            return data is { Tick: >= 0 and <= MaxTick } && data.Commands.All(entry => entry is not null)
+            return data is { Tick: >= 0 and <= MaxTick } && data.Commands.All(entry => entry is not null) && Fits(data)
                 ? (data, "")
                 : (null, Unreadable);
         }
@@ -90,6 +102,13 @@ public sealed class SaveGame(DataFolder folder)
         {
             return (null, Unreadable);
         }
+    }
+
+    /// <summary>Whether a load can play the file's orders and show those that wait in the time of a frame or two.</summary>
+    private static bool Fits(Data data)
+    {
+        int waiting = data.Commands.Count(entry => entry.Tick >= data.Tick);
+        return waiting <= MaxWaiting && data.Commands.Count - waiting <= MaxLogged;
     }
 
     /// <summary>The whole file. The names and the order of the fields are the format.</summary>

@@ -49,8 +49,9 @@ internal sealed class MarkerList(GameController game)
         var (sim, pending) = (game.Sim, game.Pending);
         _paths ??= new Pathfinder(sim.World) { Crowd = sim.Paths.Crowd };
         _markers.Clear();
+        var ends = new QueueEnds(pending, sim.World);
         foreach (int row in OrderFilter.Shown(pending, _selection))
-            OrderPreview.Markers(pending[row], row + 1, sim, _paths, _markers, pending);
+            OrderPreview.Markers(pending[row], row + 1, sim, _paths, _markers, ends);
 
         int badge = pending.Count;
         foreach (var link in game.ChainLinks)

@@ -99,6 +99,26 @@ public sealed class OrderPreviewTests : IDisposable
     }
 
     [Fact]
+    public void A_preview_of_the_whole_queue_starts_each_chained_order_where_that_unit_was_sent_last()
+    {
+        var (unit, other) = (_meadow.Add(UnitKind.Warrior, 0, 0), _meadow.Add(UnitKind.Warrior, 0, 2));
+        Command To(Unit who, int x) => Command.Move([who.Id], _meadow.At(x, 0));
+        Command[] queue =
+        [
+            To(unit, 2), To(other, 9), Command.Then(To(unit, 4)), Command.Stop([unit.Id]), Command.Then(To(unit, 6)),
+            Command.Then(To(other, 8)),
+        ];
+        var ends = new QueueEnds(queue, _meadow.World);
+
+        List<Marker> markers = [];
+        foreach (int row in (int[])[0, 2, 4, 5, 2])
+            OrderPreview.Markers(queue[row], row + 1, _meadow.Game.Sim, _paths, markers, ends);
+
+        Tile[] starts = [unit.TileOf, _meadow.At(2, 0), _meadow.At(4, 0), _meadow.At(9, 0), _meadow.At(2, 0)];
+        Assert.Equal(starts, markers.Where(marker => marker.HasFrom).Select(marker => marker.From));
+    }
+
+    [Fact]
     public void A_stop_has_no_route_and_an_order_with_nowhere_to_go_has_no_marker()
     {
         var (unit, wolf) = (_meadow.Add(UnitKind.Warrior, 0, 0), _meadow.Add(UnitKind.Wolf, 3, 0, Team.Wild));

@@ -51,16 +51,31 @@ public class SaveGameTests
     [InlineData(Head + """ "commands":[{"kind":"Move","tick":0}]}""")]
     [InlineData(Head + """ "commands":[{"kind":1,"tick":0,"units":null}]}""")]
     [InlineData(Head + """ "commands":[{"kind":1,"tick":0,"units":[null]}]}""")]
-    public void A_damaged_save_is_reported_and_kept_and_the_match_goes_on(string text)
+    public void A_damaged_save_is_reported_and_kept_and_the_match_goes_on(string text) => AssertRefused(text);
+
+    [Theory]
+    [InlineData(SaveGame.MaxLogged + 1, 0)]
+    [InlineData(0, SaveGame.MaxWaiting + 1)]
+    public void A_save_with_more_orders_than_a_match_gives_is_refused(int logged, int waiting)
+    {
+        var entries = Enumerable.Repeat("""{"kind":1,"tick":0}""", logged)
+            .Concat(Enumerable.Repeat("""{"kind":1,"tick":1,"units":[1],"chained":1}""", waiting));
+
+        AssertRefused($$"""{"version":24,"seed":7,"tick":1,"settings":"","commands":[{{string.Join(",", entries)}}]}""");
+    }
+
+    [Fact]
+    public void A_match_with_more_orders_than_a_load_takes_is_not_saved()
     {
         using var run = RunningGame.InMatch();
-        var match = run.Game;
-        run.SaveText = text;
+        var worker = run.Workers[0];
+        for (int i = 0; i <= SaveGame.MaxWaiting; i++)
+            run.Game.Order(Command.Then(Command.Move([worker.Id], worker.TileOf)));
 
-        run.Load();
+        Assert.False(run.Game.Save());
 
-        Assert.Same(match, run.Game);
-        Assert.Equal(("Save could not be read", text), (match.MenuStatus, run.SaveText));
+        Assert.Equal("Save failed: the match holds too many orders to load again", run.Game.MenuStatus);
+        Assert.False(run.Game.CanLoad);
     }
 
     [Theory]
@@ -116,6 +131,18 @@ public class SaveGameTests
 
         Assert.StartsWith("Loaded day ", run.Game.MenuStatus);
         Assert.True(run.Game.Save());
+    }
+
+    private static void AssertRefused(string text)
+    {
+        using var run = RunningGame.InMatch();
+        var match = run.Game;
+        run.SaveText = text;
+
+        run.Load();
+
+        Assert.Same(match, run.Game);
+        Assert.Equal(("Save could not be read", text), (match.MenuStatus, run.SaveText));
     }
 
     private static SaveGame.Entry WildEntry(Random random, int tick)
