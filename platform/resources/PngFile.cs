@@ -6,8 +6,8 @@ using Kestrune.Platform.Graphics;
 namespace Kestrune.Platform.Resources;
 
 /// <summary>
-/// Reads the one kind of PNG the assets use: 8-bit RGBA, not interlaced. The file is checked at once but unpacked only
-/// when its pixels are first needed, since a match draws a fraction of the sheets it loads.
+/// Reads the one kind of PNG the assets use: 8-bit RGBA, not interlaced. The file is checked whole at once, but its
+/// pixels are kept only from when they are first needed, since a match draws a fraction of the sheets it loads.
 /// </summary>
 internal static class PngFile
 {
@@ -35,6 +35,8 @@ internal static class PngFile
             if (type.SequenceEqual("IDAT"u8)) packed.Write(data);
         }
 
+        // Checksums only show that the file was not changed since it was written: it may have been written wrong.
+        Inflate(packed, width, height, pixels: null);
         return new Texture(width, height, new Lazy<Color32[]>(() => Unpack(packed, width, height)), filter);
     }
 
@@ -67,27 +69,34 @@ internal static class PngFile
     private static Color32[] Unpack(MemoryStream packed, int width, int height)
     {
         var pixels = new Color32[width * height];
+        Inflate(packed, width, height, pixels);
+        return pixels;
+    }
+
+    /// <summary>Unpacks the rows into <paramref name="pixels"/>, or with none only sees that they unpack.</summary>
+    /// <exception cref="InvalidDataException">They do not.</exception>
+    private static void Inflate(MemoryStream packed, int width, int height, Color32[]? pixels)
+    {
         packed.Position = 0;
-        using var rows = new ZLibStream(packed, CompressionMode.Decompress);
+        using var rows = new ZLibStream(packed, CompressionMode.Decompress, leaveOpen: true);
+        var rowBytes = width * PngFilters.PixelSize;
+        Span<byte> above = new byte[rowBytes];
         try
         {
             // The file starts with the top row, a texture with the bottom one.
-            Span<byte> above = new byte[width * PngFilters.PixelSize];
             for (var y = height - 1; y >= 0; y--)
             {
-                var row = MemoryMarshal.AsBytes(pixels.AsSpan(y * width, width));
+                var row = pixels is null ? above : MemoryMarshal.AsBytes(pixels.AsSpan(y * width, width));
                 var filter = rows.ReadByte();
                 rows.ReadExactly(row);
-                PngFilters.Undo(filter, row, above);
+                if (pixels is null) PngFilters.Check(filter);
+                else PngFilters.Undo(filter, row, above);
                 above = row;
             }
         }
-        catch (Exception error) when (error is InvalidDataException or EndOfStreamException)
+        catch (EndOfStreamException)
         {
-            // The checksums held, so the file was written wrong. It is too late to call it absent: show nothing.
-            Array.Clear(pixels);
+            throw new InvalidDataException("Its pixels are cut short.");
         }
-
-        return pixels;
     }
 }

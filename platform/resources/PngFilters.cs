@@ -30,8 +30,15 @@ internal static class PngFilters
                 for (var i = 0; i < row.Length; i++) row[i] += Paeth(LeftOf(row, i), above[i], LeftOf(above, i));
                 break;
             default:
-                throw new InvalidDataException($"There is no row filter {filter}.");
+                Check(filter);
+                break;
         }
+    }
+
+    /// <exception cref="InvalidDataException">There is no such filter.</exception>
+    public static void Check(int filter)
+    {
+        if (!Enum.IsDefined((Guess)filter)) throw new InvalidDataException($"There is no row filter {filter}.");
     }
 
     private static byte LeftOf(ReadOnlySpan<byte> row, int i) => i < PixelSize ? default : row[i - PixelSize];

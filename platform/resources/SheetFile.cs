@@ -7,6 +7,10 @@ namespace Kestrune.Platform.Resources;
 /// <summary>Cuts a PNG into sprites by the JSON beside it.</summary>
 internal static class SheetFile
 {
+    // The art uses 64 to 192; a scale far outside would make one sprite cover the screen, or vanish.
+    private const float LeastPixelsPerUnit = 1f;
+    private const float MostPixelsPerUnit = 4096f;
+
     /// <exception cref="InvalidDataException">Either file is damaged, or they do not fit each other.</exception>
     public static Sprite[] Read(byte[] png, byte[] json)
     {
@@ -15,7 +19,11 @@ internal static class SheetFile
             using var document = JsonDocument.Parse(json);
             var sheet = document.RootElement;
             var pixelsPerUnit = sheet.GetProperty("pixelsPerUnit").GetSingle();
-            if (pixelsPerUnit <= 0f) throw new InvalidDataException("Its pixels per unit are not positive.");
+            if (pixelsPerUnit is not (>= LeastPixelsPerUnit and <= MostPixelsPerUnit))
+            {
+                throw new InvalidDataException(
+                    $"Its pixels per unit must be {LeastPixelsPerUnit} to {MostPixelsPerUnit}, not {pixelsPerUnit}.");
+            }
 
             var isPoint = sheet.TryGetProperty("filter", out var filter) && filter.ValueEquals("point");
             var texture = PngFile.Read(png, isPoint ? TextureFilter.Point : TextureFilter.Bilinear);

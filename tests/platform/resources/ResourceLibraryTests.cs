@@ -1,4 +1,7 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Numerics;
+using System.Text;
 using Kestrune.Platform.Graphics;
 using Kestrune.Platform.Resources;
 using Kestrune.TestSupport.Hosting;
@@ -52,6 +55,8 @@ public sealed class ResourceLibraryTests : IDisposable
     [InlineData("]}]}", "]}")]
     [InlineData("pixelsPerUnit", "scale")]
     [InlineData(": 2,", ": 0,")]
+    [InlineData(": 2,", ": 1e-30,")]
+    [InlineData(": 2,", ": 1e30,")]
     [InlineData("[1, 2, 2, 3]", "[1, 2, 2, 4]")]
     [InlineData("[1, 2, 2, 3]", "[1, 2]")]
     [InlineData("[0.5, 0]", "null")]
@@ -69,6 +74,24 @@ public sealed class ResourceLibraryTests : IDisposable
             Assert.Empty(LoadSheet(Png[..at], Json, $"cut{at}"));
             Assert.Empty(LoadSheet([.. Png[..at], (byte)~Png[at], .. Png[(at + 1)..]], Json, $"changed{at}"));
         }
+    }
+
+    [Theory]
+    [InlineData("not deflate at all")]
+    [InlineData("rows cut short")]
+    [InlineData("an unknown row filter")]
+    public void A_png_whose_checksums_hold_but_whose_pixels_do_not_unpack_is_absent(string fault)
+    {
+        var rows = new byte[3 * (1 + 3 * 4)];
+        byte[] pixels = fault switch
+        {
+            "not deflate at all" => [0x78, 0x9C, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF],
+            "rows cut short" => ZLib(rows[..^1]),
+            _ => ZLib([7, .. rows[1..]]),
+        };
+
+        Assert.Empty(LoadSheet(PngOf(width: 3, height: 3, pixels), Json.Replace("[1, 2, 2, 3]", "[1, 1, 2, 2]")));
+        Assert.StartsWith("sheet.png is left out: ", Assert.Single(_log.Warnings));
     }
 
     [Fact]
@@ -103,6 +126,45 @@ public sealed class ResourceLibraryTests : IDisposable
         File.WriteAllBytes(Path.Combine(_assets.Root, name + ".png"), png);
         File.WriteAllText(Path.Combine(_assets.Root, name + ".json"), json);
         return _library.LoadSheet(name);
+    }
+
+    private static byte[] ZLib(byte[] bytes)
+    {
+        using var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest)) zlib.Write(bytes);
+        return packed.ToArray();
+    }
+
+    /// <summary>A PNG of plain RGBA with these rows, packed or not, and every checksum right.</summary>
+    private static byte[] PngOf(int width, int height, byte[] packedRows)
+    {
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        (header[8], header[9]) = (8, 6);
+        return [.. Png[..8], .. Chunk("IHDR", header), .. Chunk("IDAT", packedRows), .. Chunk("IEND", [])];
+    }
+
+    private static byte[] Chunk(string type, byte[] data)
+    {
+        byte[] body = [.. Encoding.ASCII.GetBytes(type), .. data];
+        var chunk = new byte[body.Length + 8];
+        BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
+        body.CopyTo(chunk, 4);
+        BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(4 + body.Length), Crc32Of(body));
+        return chunk;
+    }
+
+    private static uint Crc32Of(byte[] bytes)
+    {
+        var crc = uint.MaxValue;
+        foreach (var next in bytes)
+        {
+            crc ^= next;
+            for (var bit = 0; bit < 8; bit++) crc = (crc >> 1) ^ (0xEDB88320 & (0 - (crc & 1)));
+        }
+
+        return ~crc;
     }
 
     private static Color32 Painted(int x, int y) =>
