@@ -43,7 +43,8 @@ internal sealed class PackageDownload(FrameTime time, UpdateFiles files, string 
         (Have, Total) = (held, Math.Max(build.Size, 0));
 
         // A reload disposes the routine, and with it the transfer, before the next scene looks at the file.
-        using var transfer = HttpTransfer.Download(channelBase + build.Apk, files.PartPath(build), held);
+        using var transfer = HttpTransfer.Download(
+            channelBase + build.Apk, files.PartPath(build), held, UpdatePolicy.PackageBytesAllowed(build.Size));
         float lastByteAt = time.RealNow;
         bool done;
         do
@@ -60,8 +61,9 @@ internal sealed class PackageDownload(FrameTime time, UpdateFiles files, string 
         else if (transfer.Succeeded) Have = Total > 0 ? Total : Have;
         else if (held == 0 || transfer.Status != HttpStatusCode.RequestedRangeNotSatisfiable) Fail(transfer.Error);
 
-        // A server that ignores ranges can only ever send the whole file.
-        if (done && held > 0 && transfer.Status == HttpStatusCode.OK) files.Discard(build);
+        // A server that ignores ranges can only ever send the whole file, and one that sends too much cannot be trusted
+        // with what it sent before.
+        if (done && (transfer.TooLong || (held > 0 && transfer.Status == HttpStatusCode.OK))) files.Discard(build);
     }
 
     private void Fail(string reason) => Problem = $"Update download failed: {reason}";

@@ -90,7 +90,8 @@ internal sealed class UpdateFetcher
     private IEnumerable<Wait> CheckForUpdate()
     {
         _checking = true;
-        using var request = HttpTransfer.Get(_channelBase + Updater.ManifestPath, CheckTimeout);
+        using var request =
+            HttpTransfer.Get(_channelBase + Updater.ManifestPath, CheckTimeout, UpdatePolicy.ManifestBytesMost);
         yield return Wait.Until(() => request.IsDone);
         _checking = false;
         if (request.Succeeded) Consider(Manifest.Parse(request.Text));

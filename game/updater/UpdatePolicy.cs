@@ -14,6 +14,12 @@ public static class UpdatePolicy
 
     public const long BytesPerMb = 1_000_000;
 
+    /// <summary>A real manifest takes a few hundred bytes, even with long notes a few thousand.</summary>
+    public const long ManifestBytesMost = 1 * BytesPerMb;
+
+    /// <summary>The most a package may take when the manifest gives no size. A real one takes some 50 MB.</summary>
+    public const long PackageBytesMost = 500 * BytesPerMb;
+
     /// <summary>Stands for an installed build that has no number: nothing is newer.</summary>
     public const int UnknownVersion = int.MaxValue;
 
@@ -68,6 +74,9 @@ public static class UpdatePolicy
 
     public static float RetryDelay(int failures) =>
         failures <= 0 ? 0f : Math.Min(MathF.ScaleB(RetryBase, failures - 1), RetryMax);
+
+    /// <summary>How far a package's download may go: as far as the size announced, or else the bound.</summary>
+    public static long PackageBytesAllowed(long manifestSize) => manifestSize > 0 ? manifestSize : PackageBytesMost;
 
     // Progress
 

@@ -5,7 +5,8 @@ namespace Kestrune.Platform.Net;
 
 /// <summary>
 /// One HTTP GET, running in the background from the moment it is made. A frame only looks at how far it has come.
-/// Disposing it aborts it; a download's file is closed by the time that returns, and keeps what has arrived.
+/// Disposing it aborts it; a download's file is closed by the time that returns, and keeps what has arrived. A body is
+/// cut off at a most, which an answer that announces more fails at once.
 /// </summary>
 public sealed class HttpTransfer : IDisposable
 {
@@ -14,12 +15,15 @@ public sealed class HttpTransfer : IDisposable
     private readonly CancellationTokenSource _abort = new();
     private readonly Lock _fileLock = new();
     private readonly Task _work;
+    private readonly long _most;
+    private readonly string _tooLong;
     private FileStream? _file;
     private long _contentLength;
     private long _bytesReceived;
 
-    private HttpTransfer(string url, string? path, long resumeFrom, TimeSpan timeout)
+    private HttpTransfer(string url, string? path, long resumeFrom, TimeSpan timeout, long most, string tooLong)
     {
+        (_most, _tooLong) = (most, tooLong);
         _abort.CancelAfter(timeout);
         _work = Task.Run(() => Run(url, path, resumeFrom));
     }
@@ -29,7 +33,7 @@ public sealed class HttpTransfer : IDisposable
     /// <summary>The size of the body as the server announced it; 0 until then, and when it does not say.</summary>
     public long ContentLength => Volatile.Read(ref _contentLength);
 
-    /// <summary>The bytes that this download has added to its file.</summary>
+    /// <summary>The bytes of the body that have arrived; for a download, those added to its file.</summary>
     public long BytesReceived => Volatile.Read(ref _bytesReceived);
 
     // The outcome, to be read once it is done.
@@ -41,17 +45,24 @@ public sealed class HttpTransfer : IDisposable
     public bool Succeeded { get; private set; }
 
     public string Error { get; private set; } = "";
+
+    /// <summary>The body ran past its most, and nothing past that was kept.</summary>
+    public bool TooLong { get; private set; }
+
     public string Text { get; private set; } = "";
 
-    /// <summary>Fetches a text.</summary>
-    public static HttpTransfer Get(string url, TimeSpan timeout) => new(url, path: null, resumeFrom: 0, timeout);
+    /// <summary>Fetches a text of at most <paramref name="mostBytes"/>.</summary>
+    public static HttpTransfer Get(string url, TimeSpan timeout, long mostBytes) =>
+        new(url, path: null, resumeFrom: 0, timeout, mostBytes, $"The answer is longer than {mostBytes} bytes");
 
     /// <summary>
     /// Fetches into a file, however long it takes. With <paramref name="resumeFrom"/> above 0 it asks for the rest and
-    /// appends it. An error page, or the whole file in place of the rest, is a failure and leaves the file alone.
+    /// appends it. An error page, or the whole file in place of the rest, is a failure and leaves the file alone. So is
+    /// an answer that would make the file longer than <paramref name="mostBytes"/>, which is cut off there.
     /// </summary>
-    public static HttpTransfer Download(string url, string path, long resumeFrom) =>
-        new(url, path, resumeFrom, Timeout.InfiniteTimeSpan);
+    public static HttpTransfer Download(string url, string path, long resumeFrom, long mostBytes) => new(
+        url, path, resumeFrom, Timeout.InfiniteTimeSpan, Math.Max(mostBytes - Math.Max(resumeFrom, 0), 0),
+        $"The file would be longer than {mostBytes} bytes");
 
     public void Dispose()
     {
@@ -72,6 +83,10 @@ public sealed class HttpTransfer : IDisposable
         catch (HttpIOException)
         {
             Error = "The connection was cut";
+        }
+        catch (BodyTooLongException)
+        {
+            (Error, TooLong) = (_tooLong, true);
         }
         catch (Exception error)
         {
@@ -98,9 +113,12 @@ public sealed class HttpTransfer : IDisposable
             return;
         }
 
-        Volatile.Write(ref _contentLength, response.Content.Headers.ContentLength ?? 0);
-        if (path is null) Text = await response.Content.ReadAsStringAsync(_abort.Token);
-        else await Save(response.Content, path, resumes ? FileMode.Append : FileMode.Create);
+        long announced = response.Content.Headers.ContentLength ?? 0;
+        Volatile.Write(ref _contentLength, announced);
+        if (announced > _most) throw new BodyTooLongException();
+        await using var body = await response.Content.ReadAsStreamAsync(_abort.Token);
+        if (path is null) Text = await ReadText(body);
+        else await Save(body, path, resumes ? FileMode.Append : FileMode.Create);
         Succeeded = true;
     }
 
@@ -116,9 +134,23 @@ public sealed class HttpTransfer : IDisposable
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    private async Task Save(HttpContent content, string path, FileMode mode)
+    private async Task<string> ReadText(Stream body)
     {
-        await using var body = await content.ReadAsStreamAsync(_abort.Token);
+        using var text = new MemoryStream();
+        var buffer = new byte[BufferBytes];
+        while (await Take(body, buffer) is > 0 and var count)
+        {
+            text.Write(buffer, 0, count);
+            Interlocked.Add(ref _bytesReceived, count);
+        }
+
+        text.Position = 0;
+        using var reader = new StreamReader(text);
+        return await reader.ReadToEndAsync();
+    }
+
+    private async Task Save(Stream body, string path, FileMode mode)
+    {
         UnlessAborted(() =>
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -126,11 +158,19 @@ public sealed class HttpTransfer : IDisposable
         });
 
         var buffer = new byte[BufferBytes];
-        while (await body.ReadAsync(buffer, _abort.Token) is > 0 and var count)
+        while (await Take(body, buffer) is > 0 and var count)
         {
             UnlessAborted(() => _file!.Write(buffer, 0, count));
             Interlocked.Add(ref _bytesReceived, count);
         }
+    }
+
+    /// <summary>The next piece of the body; a piece that would take it past its most ends it.</summary>
+    /// <exception cref="BodyTooLongException">That happened.</exception>
+    private async Task<int> Take(Stream body, byte[] buffer)
+    {
+        int count = await body.ReadAsync(buffer, _abort.Token);
+        return BytesReceived + count <= _most ? count : throw new BodyTooLongException();
     }
 
     /// <summary>Keeps an aborted download off its file, which the next one may already be using.</summary>
@@ -147,4 +187,6 @@ public sealed class HttpTransfer : IDisposable
     {
         lock (_fileLock) _file?.Dispose();
     }
+
+    private sealed class BodyTooLongException : Exception;
 }

@@ -70,7 +70,7 @@ public sealed class UpdateDownloadTests : UpdaterTest
     [InlineData(200, "Update download failed: HTTP 200", 0)]
     [InlineData(503, "Update download failed: HTTP 503", Some)]
     [InlineData(416, "Update rejected: hash mismatch", 0)]
-    [InlineData(206, "Update rejected: hash mismatch", 0)]
+    [InlineData(206, "Update download failed: The file would be longer than 200000 bytes", 0)]
     public void A_wrong_answer_to_a_resumed_request_fails_and_the_retry_recovers(int status, string why, int retryFrom)
     {
         Hold(Part, Some);
@@ -103,6 +103,40 @@ public sealed class UpdateDownloadTests : UpdaterTest
         Host.Step();
         Assert.Equal(why, Updater.LastCheck);
         Assert.Empty(Data.List("*"));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(Some, true)]
+    public void A_package_longer_than_announced_is_cut_off_and_thrown_away(int held, bool unsized)
+    {
+        Hold(Part, held);
+        Server.Mischief = reply =>
+            reply with { Body = [.. reply.Body, .. reply.Body], Unsized = unsized, Hangs = true };
+        Launch();
+
+        Assert.Equal(
+            $"Updater: Update download failed: The file would be longer than {Size} bytes (retry in 30 s)",
+            AwaitFailure());
+        Assert.Empty(Data.List("*"));
+
+        Server.Mischief = reply => reply;
+        Host.StepBy(30);
+        AwaitReady();
+        Assert.Equal([held, 0], Server.Downloads);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_manifest_longer_than_any_real_one_is_not_read_to_its_end(bool unsized)
+    {
+        Server.Manifest = Reply.Text(new string(' ', 3_000_000) + "{}") with { Unsized = unsized, Hangs = true };
+        Launch();
+
+        Assert.Equal(
+            "Updater: Update check failed: The answer is longer than 1000000 bytes (retry in 30 s)", AwaitFailure());
     }
 
     [Fact]

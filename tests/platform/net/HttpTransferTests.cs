@@ -13,10 +13,32 @@ public sealed class HttpTransferTests
         using var server = new UpdateServer();
         server.Manifest = server.Manifest with { StopsAfter = 5, Hangs = true };
 
-        using var request = HttpTransfer.Get(server.Url + "android/version.json", TimeSpan.FromMilliseconds(50));
+        using var request =
+            HttpTransfer.Get(server.Url + "android/version.json", TimeSpan.FromMilliseconds(50), 1_000_000);
         host.StepUntil(() => request.IsDone);
 
         Assert.Equal((false, "Request timeout"), (request.Succeeded, request.Error));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_longer_than_its_most_is_cut_off_there_and_fails(bool unsized)
+    {
+        using var host = new WindowlessHost();
+        using var server = new UpdateServer { Mischief = reply => reply with { Unsized = unsized, Hangs = true } };
+        server.Manifest = server.Manifest with { Unsized = unsized, Hangs = true };
+        string path = host.Services.Storage.PathOf("download");
+
+        using var text = HttpTransfer.Get(server.Url + "android/version.json", TimeSpan.FromMinutes(1), 100);
+        using var download = HttpTransfer.Download(server.Url + "builds/game.apk", path, 1000, mostBytes: 80_000);
+        host.StepUntil(() => text.IsDone && download.IsDone);
+
+        Assert.Equal((false, true, "The answer is longer than 100 bytes"), (text.Succeeded, text.TooLong, text.Error));
+        Assert.Equal(
+            (false, true, "The file would be longer than 80000 bytes"),
+            (download.Succeeded, download.TooLong, download.Error));
+        Assert.InRange(File.Exists(path) ? new FileInfo(path).Length : 0, 0, 79_000);
     }
 
     [Fact]
@@ -25,7 +47,7 @@ public sealed class HttpTransferTests
         using var host = new WindowlessHost();
         using var server = new UpdateServer { Mischief = reply => reply with { StopsAfter = 1000, Hangs = true } };
         string path = host.Services.Storage.PathOf("download");
-        var download = HttpTransfer.Download(server.Url + "builds/game.apk", path, resumeFrom: 0);
+        var download = HttpTransfer.Download(server.Url + "builds/game.apk", path, resumeFrom: 0, mostBytes: 1_000_000);
         host.StepUntil(() => download.BytesReceived == 1000);
 
         download.Dispose();

@@ -11,6 +11,9 @@ public sealed record Reply(int Status, byte[] Body)
     /// <summary>Then keeps the line open and silent, rather than cut it.</summary>
     public bool Hangs { get; init; }
 
+    /// <summary>Announces no length, so that only the end of the connection ends the body.</summary>
+    public bool Unsized { get; init; }
+
     /// <summary>Where a redirection leads.</summary>
     public string? Location { get; init; }
 

@@ -74,7 +74,8 @@ public sealed class UpdateServer : IDisposable
         }
 
         var reply = Answer(path, from);
-        string head = $"HTTP/1.1 {reply.Status} -\r\nContent-Length: {reply.Body.Length}\r\nConnection: close\r\n";
+        string head = $"HTTP/1.1 {reply.Status} -\r\nConnection: close\r\n";
+        if (!reply.Unsized) head += $"Content-Length: {reply.Body.Length}\r\n";
         if (reply.Location is not null) head += $"Location: {reply.Location}\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head + "\r\n"));
         await stream.WriteAsync(reply.Body.AsMemory(0, reply.StopsAfter ?? reply.Body.Length));
