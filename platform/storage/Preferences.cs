@@ -8,6 +8,8 @@ public sealed class Preferences
 {
     public const string FileName = "preferences.json";
 
+    private const int NamesShown = 5;
+
     private readonly Dictionary<string, object> _values = [];
     private readonly DataFolder _folder;
     private readonly ILog _log;
@@ -42,18 +44,35 @@ public sealed class Preferences
         try
         {
             using var file = JsonDocument.Parse(_folder.ReadText(FileName) ?? "{}");
+            List<string> skipped = [];
             foreach (var entry in file.RootElement.EnumerateObject())
-                _values[entry.Name] = entry.Value.ValueKind == JsonValueKind.Number
-                    ? entry.Value.GetInt32()
-                    : entry.Value.GetString() ?? "";
+            {
+                if (Readable(entry.Value) is { } value) _values[entry.Name] = value;
+                else skipped.Add(entry.Name);
+            }
+
+            if (skipped.Count > 0)
+                _log.Warn($"These preferences could not be read, so their defaults apply: {Names(skipped)}");
         }
         catch (Exception error)
-            when (error is JsonException or InvalidOperationException or FormatException || DataFolder.IsFailure(error))
+            when (error is JsonException or InvalidOperationException || DataFolder.IsFailure(error))
         {
             _values.Clear();
             _log.Warn($"The preferences could not be read, so the defaults apply: {error.Message}");
         }
     }
+
+    /// <summary>An integer or a string; null for anything else, which no preference ever holds.</summary>
+    private static object? Readable(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number when value.TryGetInt32(out int number) => number,
+        JsonValueKind.String => value.GetString(),
+        _ => null,
+    };
+
+    /// <summary>The first few names, enough to find the fault without filling the log.</summary>
+    private static string Names(List<string> names) => string.Join(", ", names.Take(NamesShown))
+        + (names.Count > NamesShown ? $" and {names.Count - NamesShown} more" : "");
 
     private void Save()
     {

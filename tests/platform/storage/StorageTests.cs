@@ -66,8 +66,8 @@ public sealed class StorageTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("""{"sound": 0, "art""")]
-    [InlineData("""{"sound": 0, "art": [1]}""")]
     [InlineData("""{"sound": 99999999999}""")]
+    [InlineData("""{"sound": true}""")]
     [InlineData("[0]")]
     public void Damaged_preferences_read_as_the_defaults(string text)
     {
@@ -75,6 +75,23 @@ public sealed class StorageTests : IDisposable
 
         Assert.Equal(1, new Preferences(_folder, _log).GetInt("sound", 1));
         Assert.Single(_log.Warnings);
+    }
+
+    [Fact]
+    public void A_value_of_another_kind_is_left_out_and_every_other_is_kept_through_the_next_write()
+    {
+        _folder.WriteText(
+            Preferences.FileName,
+            """{"sound": 0, "art": [1], "fog": true, "scale": 1.5, "gone": null, "shape": {"a": 1}, "seen": "n10"}""");
+
+        new Preferences(_folder, _log).SetInt("wallShape", 2);
+        var next = new Preferences(_folder, _log);
+
+        Assert.Equal((0, "n10", 2), (next.GetInt("sound", 1), next.GetString("seen"), next.GetInt("wallShape")));
+        Assert.Equal((-1, -1, -1), (next.GetInt("art", -1), next.GetInt("fog", -1), next.GetInt("scale", -1)));
+        Assert.Equal(
+            "These preferences could not be read, so their defaults apply: art, fog, scale, gone, shape",
+            Assert.Single(_log.Warnings));
     }
 
     [Fact]
