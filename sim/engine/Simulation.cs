@@ -57,7 +57,8 @@ public sealed class Simulation
 
     public World World => _match.World;
     public GameSettings Settings => _match.Settings;
-    public Rng Rng => _match.Rng;
+    /// <summary>The match's only source of chance; nothing outside the rules may draw from it.</summary>
+    internal Rng Rng => _match.Rng;
     public Pathfinder Paths => _match.Paths;
 
     /// <summary>Orders are taken in the planning stop only, rather than all day.</summary>

@@ -11,11 +11,14 @@ internal sealed class StateHasher
     private const int StockTag = 2001;
     private const int RaceTag = 3000;
     private const int MarketTag = 4000;
-    private const int TunnelTag = 4000;
+    private const int TunnelTag = 8000;
     private const int BodiesTag = 5000;
     private const int DrumTag = 6000;
     private const int MouthTag = 6001;
     private const int RageTag = 7000;
+    private const int TallyTag = 9000;
+    private const int GetawayTag = 9001;
+    private const int PathTag = 10000;
 
     private readonly World _world;
     private uint _hash = Fnv.Start;
@@ -28,8 +31,8 @@ internal sealed class StateHasher
     {
         MixAbilities();
         MixClockAndStocks();
-        foreach (Command order in _world.WaitingOrders)
-            Mix((int)order.Kind + WaitingOrderTag, order.Target, order.Units?.Count ?? 0);
+        MixTallies();
+        foreach (Command order in _world.WaitingOrders) MixOrder(order, WaitingOrderTag);
         MixLandmarks();
         foreach (Tile anchor in _world.Anchors) MixStructure(anchor);
         foreach (Tile cell in _world.Bounds) MixGround(cell);
@@ -63,6 +66,14 @@ internal sealed class StateHasher
             World.SideStock stock = w.StockOf((Team)team);
             if (stock is not { Wood: 0, Stone: 0, Food: 0 }) Mix(team + StockTag, stock.Wood, stock.Stone, stock.Food);
         }
+    }
+
+    private void MixTallies()
+    {
+        World w = _world;
+        if (w.RaidersKilled != 0 || w.DwarvesLost != 0) Mix(w.RaidersKilled + TallyTag, w.DwarvesLost);
+        if (w.LeftWithLootTonight != 0 || w.LeftEmptyTonight != 0)
+            Mix(w.LeftWithLootTonight + GetawayTag, w.LeftEmptyTonight);
     }
 
     private void MixLandmarks()
@@ -102,7 +113,23 @@ internal sealed class StateHasher
         Mix((int)u.Goal, u.Hauling, u.HasTargetTile, u.TargetTile, u.HasJob, u.JobTile, u.Repath, u.WorkTimer);
         Mix((int)u.Stance, (int)u.WorkerStance, u.PostRadius, (int)u.Role, (int)u.GatherKind, u.Group);
         Mix(u.Exploring, u.HasExploreTarget, u.ExploreTarget, u.Orders.Count);
-        foreach (Command order in u.Orders) Mix((int)order.Kind, order.Target, order.TargetUnit);
+        foreach (Command order in u.Orders) MixOrder(order, tag: 0);
+        MixPath(u);
+    }
+
+    private void MixPath(Unit u)
+    {
+        if (u.Path.Count == 0 && u.PathIndex == 0) return;
+        Mix(u.PathIndex + PathTag, u.Path.Count);
+        foreach (Tile cell in u.Path) Mix(cell);
+    }
+
+    // When and in what turn an order was given is for the log alone, and a replay stamps it anew.
+    private void MixOrder(in Command order, int tag)
+    {
+        Mix((int)order.Kind + tag, order.Target, order.TargetUnit, order.Units?.Count ?? 0);
+        Mix((int)order.Structure, (int)order.Unit, order.Chained, order.Index, order.Side);
+        foreach (int id in order.Units ?? []) Mix(id);
     }
 
     private void MixAbilities(Unit u)

@@ -100,6 +100,10 @@ public sealed class World : WorldGrid
     public int DwarvesLost { get; internal set; }
     public int LootTaken { get; internal set; }
 
+    /// <summary>Raiders that left the map since dusk, with a load or without one; the dawn report tells of them.</summary>
+    public int LeftWithLootTonight { get; internal set; }
+    public int LeftEmptyTonight { get; internal set; }
+
     public static bool IsGroupSlot(int slot) => slot is >= 1 and <= Balance.GroupSlots;
 
     public SideStock StockOf(Team team) => _stocks[(int)team];

@@ -7,9 +7,11 @@ namespace Kestrune.Sim.Behaviour.Raiders;
 /// <summary>At dawn the raiders still alive turn for home.</summary>
 internal sealed class RaidEnd(World world, CampLedger camps, Retreat retreat)
 {
-    /// <summary>Sends them off, and says where they went.</summary>
+    /// <summary>Sends them off, and says where they went and who got away in the night.</summary>
     public string FallBack()
     {
+        List<string> parts = [];
+        TellOfGetaways(parts);
         int[] homeward = new int[camps.Count];
         int fleeing = 0;
         foreach (var raider in world.Units)
@@ -23,24 +25,33 @@ internal sealed class RaidEnd(World world, CampLedger camps, Retreat retreat)
             else fleeing++;
         }
 
-        return Report(homeward, fleeing);
+        TellOfRetreat(parts, homeward, fleeing);
+        return parts.Count == 0 ? "Every raider fell." : $"{string.Join(", ", parts)}.";
+    }
+
+    private void TellOfGetaways(List<string> parts)
+    {
+        (int laden, int empty) = (world.LeftWithLootTonight, world.LeftEmptyTonight);
+        (world.LeftWithLootTonight, world.LeftEmptyTonight) = (0, 0);
+        if (laden > 0) parts.Add($"{Raiders(laden)} got away with loot");
+        if (empty > 0) parts.Add(laden > 0 ? $"{empty} empty-handed" : $"{Raiders(empty)} got away empty-handed");
     }
 
     private int NearestCampSite(Tile from) =>
         camps.Count == 0 ? -1 : Enumerable.Range(0, camps.Count).MinBy(camp => from.Manhattan(world.SpawnPoints[camp]));
 
-    private string Report(int[] homeward, int fleeing)
+    private void TellOfRetreat(List<string> parts, int[] homeward, int fleeing)
     {
-        List<string> parts = [];
+        bool first = true;
         foreach (var (camp, count) in homeward.Index())
         {
             if (count == 0) continue;
-            string who = parts.Count == 0 ? $"{Raiders(count)} fell back" : $"{count}";
+            string who = first ? $"{Raiders(count)} fell back" : $"{count}";
             parts.Add($"{who} to the {camps.CampName(camp)}");
+            first = false;
         }
 
         if (fleeing > 0) parts.Add($"{Raiders(fleeing)} fled the glade");
-        return parts.Count == 0 ? "Every raider fell." : $"{string.Join(", ", parts)}.";
     }
 
     private static string Raiders(int count) => count == 1 ? "1 raider" : $"{count} raiders";

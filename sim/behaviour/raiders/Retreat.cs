@@ -42,8 +42,9 @@ internal sealed class Retreat(Match match, CampLedger camps, Routes routes, Comb
         }
         else if (_world.Distance(raider.TileOf, _world.SpawnPoints[camp]) <= 1)
         {
+            bool laden = raider.Carried > 0;
             DeliverLoot(raider, camp);
-            Depart(raider);
+            Depart(raider, laden);
         }
         else
         {
@@ -80,10 +81,11 @@ internal sealed class Retreat(Match match, CampLedger camps, Routes routes, Comb
     /// <summary>A goblin stays on as a guard while its camp has room for one.</summary>
     private void ComeHome(Unit raider, int camp)
     {
+        bool laden = raider.Carried > 0;
         if (camps.IsCamp(camp)) DeliverLoot(raider, camp);
         if (raider.Kind != UnitKind.Goblin || !camps.IsCamp(camp) || camps.CampGuards(camp) >= Balance.CampGuardsCap)
         {
-            Depart(raider);
+            Depart(raider, laden);
             return;
         }
 
@@ -101,8 +103,13 @@ internal sealed class Retreat(Match match, CampLedger camps, Routes routes, Comb
         raider.DropLoad();
     }
 
-    private void Depart(Unit raider)
+    private void Depart(Unit raider) => Depart(raider, laden: raider.Carried > 0);
+
+    /// <summary>Leaves the map alive. By night that is a getaway, which the dawn report owns up to.</summary>
+    private void Depart(Unit raider, bool laden)
     {
+        if (!match.IsDay && laden) _world.LeftWithLootTonight++;
+        else if (!match.IsDay) _world.LeftEmptyTonight++;
         (raider.Retreating, raider.Hauling, raider.Gone, raider.Hp) = (false, false, true, 0);
         match.Departed.Add(raider.Id);
         if (match.Departed.Count > DepartedKept) match.Departed.RemoveAt(0);

@@ -23,7 +23,7 @@ public class WholeMatchTests
         Assert.InRange(world.DwarfCount(), 40, int.MaxValue);
         Assert.Contains(world.Bounds, cell => world.StructureAt(cell) is { Kind: StructureKind.Tower, Built: true });
         Assert.Contains(world.Bounds, cell => world.StructureAt(cell).Kind == StructureKind.StoneWall);
-        Assert.Equal([4274748184, 965309842, 2375690240, 2544868044], digests);
+        Assert.Equal([3450638101, 1306478955, 2331909558, 839962969], digests);
     }
 
     [Theory]

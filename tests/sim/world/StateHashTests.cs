@@ -3,7 +3,10 @@ using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Tests.Worlds;
 
-/// <summary>The expected digests were worked out by a separate program, not recorded from this one.</summary>
+/// <summary>
+/// The empty world's digest was worked out by a separate program. The filled world's was too, until the recipe took
+/// in the tallies, the getaways, the paths and every field of an order; it is recorded from this one since.
+/// </summary>
 public class StateHashTests
 {
     [Fact]
@@ -21,7 +24,7 @@ public class StateHashTests
         AddRaid(world);
         world.Vision.See(Team.Fourth, default, radius: 1);
 
-        Assert.Equal(0x776E1B10u, world.StateHash());
+        Assert.Equal(0x4C9C81DBu, world.StateHash());
     }
 
     [Fact]
@@ -39,7 +42,65 @@ public class StateHashTests
             field.SetValue(unit, value);
         }
 
-        Assert.Equal(["Concealed", "MaxHp", "PathIndex", "Sunlit"], ignored.Order());
+        Assert.Equal(["Concealed", "MaxHp", "Sunlit"], ignored.Order());
+    }
+
+    /// <summary>What the digest may leave out: each follows from what it mixes, or is remade before it is read.</summary>
+    private static readonly string[] Derived =
+    [
+        "Command.Seq", // when and in what turn an order was given, which a replay stamps anew
+        "Command.Tick",
+        "Group.Slot", // its place among the groups
+        "Unit.Concealed", // worked out afresh at the start of every tick
+        "Unit.MaxHp", // follows from the kind, the race and the muster
+        "Unit.Sunlit", // worked out afresh every tick
+        "World.LayoutVersion", // counts changes, for the caches that watch them
+        "World.ReliefVersion",
+        "World._piece", // which of the mountain pieces covers each cell
+        "World._structures.Covered._words", // the cells under the records' footprints
+    ];
+
+    // Not changed at all: the size and the cells of the map, which the settings fix; where its camps stand and the
+    // hall began, which the map fixes; the units again, by id; and the fog, which mixes its own share.
+    private static readonly HashSet<string> Untried =
+    [
+        "World.Width", "World.Height", "World._tiles", "World.SpawnPoints", "World.Hearth", "World.Units._byId",
+        "World.Vision",
+    ];
+
+    [Fact]
+    public void Every_stored_value_of_a_world_counts_but_those_that_follow_from_the_rest()
+    {
+        World world = Stocked();
+        List<string> ignored = [];
+        foreach (StoredFields.Change change in StoredFields.Of(world, Untried))
+        {
+            uint before = world.StateHash();
+            change.Apply();
+            if (world.StateHash() == before) ignored.Add(change.Name);
+            change.Undo();
+            Assert.Equal(before, world.StateHash());
+        }
+
+        Assert.Equal(Derived.Order(), ignored.Distinct().Order());
+    }
+
+    /// <summary>A world with an entry in every list, and the last of each filled in.</summary>
+    private static World Stocked()
+    {
+        World world = Filled(new World(5, 3));
+        world.WaitingOrders.Add(Command.Gather([1, 2], new(3, 1)) with { Units = new List<int> { 1, 2 } });
+        world.Alarms.Add(new Alarm(new(1, 2), 3, 4));
+        AddLandscape(world);
+        world.SetStructure(new(4, 2), Filled(new Structure()) with { Kind = StructureKind.WoodWall });
+        AddUnits(world);
+        Unit last = Filled(world.AddUnit(UnitKind.Warrior, Team.Dwarves, new(2, 2)));
+        last.Path.Add(new(4, 2));
+        last.Orders.Add(Command.Build(StructureKind.Farm, new(0, 1)) with { Units = new List<int> { 7 } });
+        AddRaid(world);
+        world.SpawnPoints.Add(new(0, 0));
+        world.StockOf(Team.Fourth).Wood = 3;
+        return world;
     }
 
     private static void AddLandscape(World world)

@@ -42,6 +42,38 @@ public class DayClockTests
             village.Sim.NightReport);
     }
 
+    [Theory]
+    [InlineData(2, 1, 0, "2 raiders got away with loot, 1 empty-handed.")]
+    [InlineData(0, 1, 0, "1 raider got away empty-handed.")]
+    [InlineData(1, 0, 1, "1 raider got away with loot, 1 raider fell back to the east camp.")]
+    [InlineData(0, 0, 0, "Every raider fell.")]
+    public void The_report_owns_up_to_raiders_who_got_away_in_the_night(
+        int laden, int empty, int staying, string report)
+    {
+        var village = new Village();
+        village.PitchCamp(24, 8);
+        var homeByDay = village.AddRaider(UnitKind.Brute, 23, 8);
+        (homeByDay.Retreating, homeByDay.RetreatTo, homeByDay.Carrying, homeByDay.Carried) =
+            (true, new Tile(24, 8), Resource.Wood, 2);
+        village.RunUntil(() => homeByDay.Gone);
+
+        village.World.Phase = Phase.Night;
+        village.AddRaider(UnitKind.Goblin, 15, 15).Hp = 0;
+        for (int i = 0; i < laden + empty; i++)
+        {
+            var thief = village.AddRaider(UnitKind.Goblin, 23, 8, RaidGoal.Steal);
+            thief.Hauling = true;
+            if (i < laden) (thief.Carrying, thief.Carried) = (Resource.Food, 4);
+        }
+
+        for (int i = 0; i < staying; i++) village.Root(village.AddRaider(UnitKind.Brute, 15, 12), 15, 12);
+        village.Run(1);
+        village.DawnAfter(nights: 1);
+
+        Assert.Equal($"Night 1 survived. {report}", village.Sim.NightReport);
+        Assert.Equal((4 * laden, 1), (village.World.LootTaken - 2, village.World.RaidersKilled));
+    }
+
     [Fact]
     public void Raiders_who_have_not_set_out_by_dawn_never_come_and_those_not_home_by_dusk_are_gone()
     {
