@@ -40,6 +40,14 @@ internal sealed class ButtonFlow
             button.Rt.PlaceBL(new Rect(left + x, bottom + (Lines - line) * Pitch, button.Width, _height));
     }
 
+    /// <summary>Places the buttons with the first line at this point and the later ones above it, so that what comes
+    /// first keeps its place however many lines follow.</summary>
+    public void PlaceUpward(float left, float bottom)
+    {
+        foreach (var (button, x, line) in _places)
+            button.Rt.PlaceBL(new Rect(left + x, bottom + (line - 1) * Pitch, button.Width, _height));
+    }
+
     /// <summary>Places the buttons inside a margin, and returns the size of the panel that holds them.</summary>
     public Vector2 Frame(float margin)
     {

@@ -24,6 +24,10 @@ internal static class CardReader
                 .Select(button => button.Children.OfType<UiText>().First().PlainText),
         ];
 
+        /// <summary>The labels of the recruits queued at the inspected building, the one in training first.</summary>
+        public string[] Queue => [.. meadow.ButtonsOf("Context").Where(tile => tile.Name.StartsWith("Queue"))
+            .OrderBy(tile => tile.Name).Select(tile => tile.Children.OfType<UiText>().First().PlainText)];
+
         public IEnumerable<UiNode> ButtonsOf(string panel) =>
             meadow.Host.FindNamed(panel).Children.Where(child => child is UiButton { Active: true });
 

@@ -1,5 +1,6 @@
 using Kestrune.Game.HeadsUp.Cards;
 using Kestrune.Game.Tests.Control;
+using Kestrune.Platform.Ui;
 using Kestrune.Sim.Worlds;
 using Kestrune.TestSupport.Hosting;
 using static Kestrune.Sim.Worlds.StructureKind;
@@ -35,7 +36,7 @@ public class TrainingCardTests
 
         meadow.Press([.. Enumerable.Repeat("Train warrior", 6)]);
         Assert.Equal("The queue is full (5): cancel one or wait.", meadow.Game.LastEvent);
-        Assert.Equal(["6 s", "#2", "#3", "#4", "#5"], meadow.Buttons()[^5..]);
+        Assert.Equal(["6 s", "#2", "#3", "#4", "#5"], meadow.Queue);
         Assert.DoesNotContain("!", meadow.Card[1]);
 
         int wood = meadow.World.Wood;
@@ -53,16 +54,43 @@ public class TrainingCardTests
         meadow.Press("Train warrior");
 
         meadow.Run.RunTicks(Balance.RecruitTicks - 25);
-        Assert.Equal("2 s", meadow.Buttons()[^1]);
+        Assert.Equal(["2 s"], meadow.Queue);
         Assert.Equal(1 - 25f / 120, Progress(), 0.001f);
 
         foreach (var cell in meadow.World.Bounds.Where(cell => meadow.World.Distance(cell, barracks) > 0))
             meadow.World.SetTerrain(cell, Terrain.Water);
         meadow.Run.RunTicks(30);
-        Assert.Equal(("wait", 0f), (meadow.Buttons()[^1], Progress()));
+        Assert.Equal(("wait", 0f), (meadow.Queue.Single(), Progress()));
         Assert.Equal("! Waiting: no room beside the barracks.", meadow.Card[3]);
 
         float Progress() => meadow.Host.FindNamed("Progress").Extent.X / meadow.Host.FindNamed("Track").Extent.X;
+    }
+
+    [Theory]
+    [InlineData("window", Barracks, false)]
+    [InlineData("upright phone", StructureKind.Range, false)]
+    [InlineData("phone", StructureKind.Range, true)]
+    [InlineData("small phone", Barracks, true)]
+    public void Presses_in_one_place_queue_recruits_and_then_cancel_them_one_by_one(
+        string screen, StructureKind trainer, bool largeText)
+    {
+        using var meadow = Village(options: Screens[screen]);
+        meadow.Run.App.UiPreferences.Large = largeText;
+        var cell = meadow.Inspect(trainer);
+
+        PressAgainAndAgain(meadow.Host.FindNamed($"Train{Balance.Trains(trainer)}"));
+        Assert.Equal(Balance.QueueCap, meadow.Game.Sim.QueueKinds(cell).Count);
+
+        PressAgainAndAgain(meadow.Host.FindNamed("Queue0"));
+        Assert.Empty(meadow.Game.Sim.QueueKinds(cell));
+
+        void PressAgainAndAgain(UiNode button)
+        {
+            var spot = button.ScreenRect.Center;
+            foreach (int _ in Enumerable.Range(0, Balance.QueueCap))
+                if (meadow.Game.IsTouchDevice) meadow.Host.Tap(spot);
+                else meadow.Host.Click(spot);
+        }
     }
 
     [Theory]
@@ -114,9 +142,20 @@ public class TrainingCardTests
         Assert.Equal(["Send recruits to:\ngroup 2", "Rally: none"], meadow.Buttons()[1..3]);
     }
 
-    private static Meadow Village(Race race = Race.Dwarves)
+    private static readonly Dictionary<string, HostOptions> Screens = new()
     {
-        var meadow = new Meadow(race);
+        ["window"] = HostOptions.WithAssets,
+        ["upright phone"] = Phone(1080, 2340, dpi: 400),
+        ["phone"] = Phone(2340, 1080, dpi: 400),
+        ["small phone"] = Phone(1334, 750, dpi: 326),
+    };
+
+    private static HostOptions Phone(int width, int height, float dpi) =>
+        HostOptions.WithAssets with { Width = width, Height = height, Dpi = dpi, IsMobile = true };
+
+    private static Meadow Village(Race race = Race.Dwarves, HostOptions? options = null)
+    {
+        var meadow = new Meadow(race, options ?? new HostOptions());
         meadow.World.Food = meadow.World.Bodies = 100;
         meadow.Place(Home, 0, -4);
         meadow.Place(Home, 3, -4);
