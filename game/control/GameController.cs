@@ -149,6 +149,9 @@ public sealed class GameController
 
     public string MenuStatus { get => _actions.Status; set => _actions.Status = value; }
     public bool CanLoad => App.Saves.Exists;
+
+    /// <summary>Whether the title offers to go on with the saved match: not one that a later build wrote.</summary>
+    public bool CanContinue => CanLoad && !App.Saves.FromNewerBuild;
     public GameSettings LastSettings => App.Preferences.LastSettings;
     public bool Save() => _actions.Save();
     public void Load() => _actions.Load();

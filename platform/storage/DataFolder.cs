@@ -20,6 +20,16 @@ public sealed class DataFolder(string root)
     /// <summary>The file's text; null when there is none.</summary>
     public string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
 
+    /// <summary>The file's first bytes, at most so many of them; null when there is none.</summary>
+    public byte[]? ReadBytes(string name, int limit)
+    {
+        if (!Exists(name)) return null;
+        using var file = File.OpenRead(PathOf(name));
+        var bytes = new byte[Math.Min(limit, file.Length)];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
     /// <summary>Replaces the file in one step, so that a crash or a full disk leaves the old one whole.</summary>
     public void WriteText(string name, string text)
     {

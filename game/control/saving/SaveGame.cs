@@ -12,6 +12,7 @@ public sealed class SaveGame(DataFolder folder)
     public const string Missing = "No save to load";
     public const string Unreadable = "Save could not be read";
     public const string Discarded = "Save from an older build was discarded";
+    public const string Newer = "Save from a newer build was kept";
 
     /// <summary>A thousand days. Every tick is replayed, so a damaged count could otherwise load for hours.</summary>
     public const int MaxTick = 1000 * (Balance.DayTicks + Balance.NightTicks);
@@ -27,6 +28,16 @@ public sealed class SaveGame(DataFolder folder)
     /// </summary>
     public const int MaxWaiting = 1_000;
 
+    /// <summary>
+    /// A file the most orders could fill, and a hundred times a save of thirty nights. A larger one is not read at all.
+    /// </summary>
+    public const int MaxBytes = 16 << 20;
+
+    /// <summary>Our own files begin with the version, so this much of one shows it.</summary>
+    private const int HeadBytes = 4096;
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     private static readonly JsonSerializerOptions Format = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -35,6 +46,9 @@ public sealed class SaveGame(DataFolder folder)
     };
 
     public bool Exists => folder.Exists(FileName);
+
+    /// <summary>A save that a later build wrote. It is kept for that build, and this one does not offer it.</summary>
+    public bool FromNewerBuild => HeadVersion() > Version;
 
     /// <summary>The record of a match, given its log followed by the orders still waiting.</summary>
     public static Data Pack(uint seed, int tick, GameSettings settings, IEnumerable<Command> commands) =>
@@ -58,7 +72,7 @@ public sealed class SaveGame(DataFolder folder)
         return problem.Length == 0;
     }
 
-    /// <summary>The saved match, or null and the reason. Only a file of another version is deleted.</summary>
+    /// <summary>The saved match, or null and the reason. Only a file of an older version is deleted.</summary>
     public Data? Read(out string problem)
     {
         (var data, problem) = Parse();
@@ -66,11 +80,22 @@ public sealed class SaveGame(DataFolder folder)
         return data;
     }
 
-    /// <summary>Deletes a file of another version, and returns what to tell the player: usually nothing.</summary>
+    /// <summary>
+    /// Deletes a file of an older version, and returns what to tell the player: usually nothing. Only the head of the
+    /// file is read, because this runs before the title can show.
+    /// </summary>
     public string DiscardStale()
     {
-        Read(out string problem);
-        return problem == Discarded && !Exists ? problem : "";
+        switch (HeadVersion())
+        {
+            case < Version:
+                Delete();
+                return Exists ? "" : Discarded;
+            case > Version:
+                return Newer;
+            default:
+                return "";
+        }
     }
 
     public void Delete()
@@ -89,10 +114,18 @@ public sealed class SaveGame(DataFolder folder)
     {
         try
         {
-            if (folder.ReadText(FileName) is not { } text) return (null, Missing);
+            if (!folder.Exists(FileName)) return (null, Missing);
+            if (folder.Length(FileName) > MaxBytes) return (null, Unreadable);
+            var text = Unmarked(folder.ReadBytes(FileName, MaxBytes) ?? []);
 
-            // The version is read alone first, because the rest of an older file may have any shape.
-            if (JsonSerializer.Deserialize<Header>(text, Format) is { Version: not Version }) return (null, Discarded);
+            // The version is read alone first, because the rest of a file of another version may have any shape.
+            switch (VersionOf(text, whole: true))
+            {
+                case null: return (null, Unreadable);
+                case < Version: return (null, Discarded);
+                case > Version: return (null, Newer);
+            }
+
             var data = JsonSerializer.Deserialize<Data>(text, Format);
             return data is { Tick: >= 0 and <= MaxTick } && data.Commands.All(entry => entry is not null) && Fits(data)
                 ? (data, "")
@@ -104,7 +137,49 @@ public sealed class SaveGame(DataFolder folder)
         }
     }
 
-    /// <summary>Whether a load can play the file's orders and show those that wait in the time of a frame or two.</summary>
+    /// <summary>The version that the first bytes of the file show; null when they show none or there is none.</summary>
+    private int? HeadVersion()
+    {
+        try
+        {
+            if (folder.ReadBytes(FileName, HeadBytes) is not { } head) return null;
+            return VersionOf(Unmarked(head), whole: head.Length < HeadBytes);
+        }
+        catch (Exception error) when (DataFolder.IsFailure(error))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The "version" of the outermost object, sought among its fields in order; null when not found.</summary>
+    private static int? VersionOf(ReadOnlySpan<byte> text, bool whole)
+    {
+        var reader = new Utf8JsonReader(text, isFinalBlock: whole, state: default);
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                bool isVersion = reader.ValueTextEquals("version"u8);
+                if (!reader.Read()) return null;
+                if (isVersion)
+                    return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int version) ? version : null;
+                if (!reader.TrySkip()) return null;
+            }
+        }
+        catch (JsonException)
+        {
+            // Not the head of a save.
+        }
+
+        return null;
+    }
+
+    /// <summary>A text editor may have marked the file as UTF-8, which the reader of bytes does not expect.</summary>
+    private static ReadOnlySpan<byte> Unmarked(byte[] text) =>
+        text.AsSpan().StartsWith(ByteOrderMark) ? text.AsSpan(ByteOrderMark.Length) : text;
+
+    /// <summary>Whether a load can play the file's orders, and show those that wait, in a frame or two.</summary>
     private static bool Fits(Data data)
     {
         int waiting = data.Commands.Count(entry => entry.Tick >= data.Tick);
@@ -161,6 +236,4 @@ public sealed class SaveGame(DataFolder folder)
             Seq = Seq,
         };
     }
-
-    private sealed record Header(int Version);
 }

@@ -67,7 +67,7 @@ internal sealed class TitleScreen : IModal
 
         // Whatever makes or discards a save reports it in the status, so the disk is asked only when that changes.
         _status.Text = _game.MenuStatus;
-        _continue.Rt.Active = TitleFlow.ShowsContinue(_game.TitleOpen, _game.CanLoad);
+        _continue.Rt.Active = TitleFlow.ShowsContinue(_game.TitleOpen, _game.CanContinue);
     }
 
     public void Layout(Vector2 room)

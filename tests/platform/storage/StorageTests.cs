@@ -19,6 +19,7 @@ public sealed class StorageTests : IDisposable
         _folder.Delete("save");
 
         Assert.Null(_folder.ReadText("save"));
+        Assert.Null(_folder.ReadBytes("save", 10));
         Assert.Equal(0, _folder.Length("save"));
         Assert.Empty(_folder.List("*"));
     }
@@ -35,6 +36,8 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["a.json", "b.apk"], _folder.List("*"));
         Assert.Equal(["b.apk"], _folder.List("b*"));
         Assert.Equal(("née", 4L), (_folder.ReadText("b.apk"), _folder.Length("b.apk")));
+        Assert.Equal(
+            ["n"u8.ToArray(), "née"u8.ToArray()], [_folder.ReadBytes("b.apk", 1), _folder.ReadBytes("b.apk", 5)]);
     }
 
     [Fact]

@@ -61,7 +61,8 @@ public class SaveGameTests
         var entries = Enumerable.Repeat("""{"kind":1,"tick":0}""", logged)
             .Concat(Enumerable.Repeat("""{"kind":1,"tick":1,"units":[1],"chained":1}""", waiting));
 
-        AssertRefused($$"""{"version":{{SaveGame.Version}},"seed":7,"tick":1,"settings":"","commands":[{{string.Join(",", entries)}}]}""");
+        string head = $$"""{"version":{{SaveGame.Version}},"seed":7,"tick":1,"settings":"",""";
+        AssertRefused($$"""{{head}}"commands":[{{string.Join(",", entries)}}]}""");
     }
 
     [Fact]
@@ -80,15 +81,48 @@ public class SaveGameTests
 
     [Theory]
     [InlineData("""{"version":24,"commands":"any shape"}""", "Save from an older build was discarded", false)]
+    [InlineData("""{"version":24,"comm""", "Save from an older build was discarded", false)]
+    [InlineData("""{"version":26,"commands":"any shape"}""", "Save from a newer build was kept", false)]
     [InlineData("""{"version":25,"comm""", "", true)]
-    public void Start_up_discards_a_save_of_another_version_and_no_other(string text, string status, bool kept)
+    public void Start_up_discards_an_older_save_keeps_a_newer_one_and_offers_only_its_own(
+        string text, string status, bool continues)
     {
         using var earlier = RunningGame.AtTitle();
         earlier.SaveText = text;
 
         using var run = RunningGame.AtTitle(new HostOptions { DataFolder = earlier.Host.DataFolder });
 
-        Assert.Equal((status, kept), (run.Game.MenuStatus, run.Game.CanLoad));
+        Assert.Equal((status, continues), (run.Game.MenuStatus, run.Host.Shows("Continue")));
+        Assert.Equal(status == SaveGame.Discarded ? null : text, run.SaveText);
+    }
+
+    [Fact]
+    public void A_save_from_a_newer_build_is_kept_from_a_match_in_this_one()
+    {
+        using var run = RunningGame.InMatch();
+        var match = run.Game;
+        string newer = """{"version":26,"seed":7,"tick":0,"settings":"","commands":[],"more":1}""";
+        run.SaveText = newer;
+
+        run.Load();
+
+        Assert.Same(match, run.Game);
+        Assert.Equal(("Save from a newer build was kept", newer), (match.MenuStatus, run.SaveText));
+    }
+
+    [Fact]
+    public void A_file_larger_than_any_save_is_refused_unread_and_kept()
+    {
+        using var run = RunningGame.InMatch();
+        run.Game.Save();
+        run.SaveText += new string(' ', SaveGame.MaxBytes);
+        long length = run.Host.Services.Storage.Length(SaveGame.FileName);
+
+        run.Load();
+
+        Assert.Equal(
+            ("Save could not be read", length),
+            (run.Game.MenuStatus, run.Host.Services.Storage.Length(SaveGame.FileName)));
     }
 
     [Fact]
