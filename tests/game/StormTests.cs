@@ -15,17 +15,22 @@ public class StormTests
     {
         using var run = RunningGame.AtTitle(phoneWithoutArt ? HostOptions.Phone : HostOptions.WithAssets);
         var storm = new InputStorm(run, seed);
-        int longestLog = 0;
+        int given = 0;
+        (uint Seed, int Orders) last = default;
 
-        // How soon chance gets orders through shifts with every change to the interface.
-        for (int round = 0; round < 30 && longestLog < EnoughOrders; round++)
+        // How soon chance gets orders through shifts with every change to the interface, so they are counted over
+        // every match that the storm plays, and not only in the one that it plays longest.
+        for (int round = 0; round < 30 && given < EnoughOrders; round++)
         {
             storm.Rage(moves: 400);
             var (saved, loaded) = storm.SaveAndLoad();
             Assert.Equal(saved, loaded);
-            longestLog = Math.Max(longestLog, run.Game.Log.Count);
+
+            var now = (run.Game.Seed, run.Game.Log.Count);
+            given += now.Seed == last.Seed && now.Count >= last.Orders ? now.Count - last.Orders : now.Count;
+            last = now;
         }
 
-        Assert.True(longestLog >= EnoughOrders, "Hardly an order got through.");
+        Assert.True(given >= EnoughOrders, "Hardly an order got through.");
     }
 }
