@@ -19,6 +19,14 @@ internal static class CardGrid
 
     public static int Rows(int count, int columns) => count == 0 ? 0 : (count + columns - 1) / columns;
 
+    /// <summary>The most columns, from one for each button down to three, whose cells are wide enough; else two.</summary>
+    public static int CardButtonColumns(float inner, int count, float narrowest)
+    {
+        for (int columns = count; columns >= 3; columns--)
+            if (CellWidth(inner, columns) >= narrowest) return columns;
+        return Math.Min(count, 2);
+    }
+
     /// <summary>The fewest columns that need no more rows than the most that fit, so that rows come out even.</summary>
     public static int Columns(float inner, int count, float narrowest)
     {

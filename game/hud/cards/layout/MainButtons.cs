@@ -10,7 +10,6 @@ internal sealed class MainButtons
 {
     private const float PricedHeight = 70;
     private const float PricedMargins = 20;
-    private const int FewestColumns = 2;
 
     private readonly IReadOnlyList<CardButton> _buttons;
     private readonly float _inner;
@@ -23,8 +22,7 @@ internal sealed class MainButtons
         RowWidth = CardGrid.RowWidth(buttons);
         RowHeight = buttons.Any(button => button.Btn.Cost is not null) ? PricedHeight : Tap;
         float narrowest = packed ? buttons.Max(PackedCell) : buttons.Max(NarrowestCell);
-        int fitting = CardGrid.Columns(inner, buttons.Count, narrowest);
-        _columns = IsGrid ? Math.Max(fitting, Math.Min(buttons.Count, FewestColumns)) : buttons.Count;
+        _columns = IsGrid ? CardGrid.CardButtonColumns(inner, buttons.Count, narrowest) : buttons.Count;
     }
 
     /// <summary>The width of all the buttons in one row.</summary>

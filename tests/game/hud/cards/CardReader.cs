@@ -21,12 +21,19 @@ internal static class CardReader
         [
             .. meadow.ButtonsOf(panel)
                 .OrderByDescending(button => MathF.Round(button.ScreenRect.Y)).ThenBy(button => button.ScreenRect.X)
-                .Select(button => button.Children.OfType<UiText>().First().PlainText),
+                .Select(Label),
         ];
 
         /// <summary>The labels of the recruits queued at the inspected building, the one in training first.</summary>
         public string[] Queue => [.. meadow.ButtonsOf("Context").Where(tile => tile.Name.StartsWith("Queue"))
-            .OrderBy(tile => tile.Name).Select(tile => tile.Children.OfType<UiText>().First().PlainText)];
+            .OrderBy(tile => tile.Name).Select(Label)];
+
+        /// <summary>The labels of the card's main buttons, a row at a time from the top.</summary>
+        public string[] ButtonRows => [
+            .. meadow.ButtonsOf("Context").Where(button => !button.Name.StartsWith("Queue"))
+                .GroupBy(button => MathF.Round(button.ScreenRect.Y)).OrderByDescending(row => row.Key)
+                .Select(row => string.Join(", ", row.OrderBy(button => button.ScreenRect.X).Select(Label))),
+        ];
 
         public IEnumerable<UiNode> ButtonsOf(string panel) =>
             meadow.Host.FindNamed(panel).Children.Where(child => child is UiButton { Active: true });
@@ -50,4 +57,6 @@ internal static class CardReader
             return cell;
         }
     }
+
+    private static string Label(UiNode button) => button.Children.OfType<UiText>().First().PlainText;
 }

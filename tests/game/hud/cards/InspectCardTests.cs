@@ -2,6 +2,7 @@ using Kestrune.Game.HeadsUp.Cards;
 using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Game.Tests.Control;
 using Kestrune.Sim.Worlds;
+using Kestrune.TestSupport.Hosting;
 using static Kestrune.Sim.Worlds.StructureKind;
 
 namespace Kestrune.Game.Tests.HeadsUp.Cards;
@@ -28,6 +29,19 @@ public class InspectCardTests
 
         Assert.Equal((head, buttons), (meadow.Card[0], string.Join(", ", meadow.Buttons())));
         Assert.StartsWith(detail, meadow.Card[1]);
+        meadow.Press("Close");
+        Assert.False(meadow.Game.HasInspect);
+    }
+
+    [Theory]
+    [InlineData(Race.Dwarves, "Train worker, Train scout, Recruits to:\nnone, Rally: none | Close")]
+    [InlineData(Race.Humans, "Train peasant, Train outrider, Recruits to:\nnone | Rally: none, Close")]
+    public void A_card_sets_its_buttons_in_as_many_columns_as_their_words_allow(Race race, string rows)
+    {
+        using var meadow = new Meadow(race, HostOptions.WithAssets);
+        meadow.Inspect(Home);
+
+        Assert.Equal(rows, string.Join(" | ", meadow.ButtonRows));
         meadow.Press("Close");
         Assert.False(meadow.Game.HasInspect);
     }
