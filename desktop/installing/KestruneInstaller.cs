@@ -14,12 +14,12 @@ internal sealed class KestruneInstaller(BuildShelf shelf, Action endProcess) : I
     private Task _session = Task.CompletedTask;
     private volatile string? _status;
 
-    public bool Install(string packagePath)
+    public bool Install(string packagePath, int build)
     {
         // A slow session that the updater gave up on, or one that has succeeded, stands for this one.
         if (_status is "running" or "success") return true;
         _status = "running";
-        _session = Task.Run(() => RunSession(packagePath));
+        _session = Task.Run(() => RunSession(packagePath, build));
         return true;
     }
 
@@ -46,11 +46,11 @@ internal sealed class KestruneInstaller(BuildShelf shelf, Action endProcess) : I
     /// <summary>Closing the window may start a session, which the process must then outlive.</summary>
     public void AwaitSession() => _session.Wait();
 
-    private void RunSession(string packagePath)
+    private void RunSession(string packagePath, int build)
     {
         try
         {
-            shelf.Add(packagePath);
+            shelf.Add(packagePath, build);
         }
         catch (Exception error)
         {

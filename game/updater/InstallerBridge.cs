@@ -6,11 +6,11 @@ namespace Kestrune.Game.Updates;
 /// <summary>The host's installer, with whatever it throws turned into an answer: no update is worth a crash.</summary>
 internal sealed class InstallerBridge(IInstaller installer, ILog log)
 {
-    public bool Install(string packagePath)
+    public bool Install(string packagePath, int build)
     {
         try
         {
-            return installer.Install(packagePath);
+            return installer.Install(packagePath, build);
         }
         catch (Exception error)
         {

@@ -141,7 +141,7 @@ internal sealed class UpdateInstall
     private void StartSession(string package, bool backgrounded)
     {
         (_overlay, _installSince) = (true, _time.RealNow);
-        Installing = _installer.Install(package);
+        Installing = _installer.Install(package, ReadyVersion);
         if (!Installing)
         {
             FallBack(backgrounded, _installer.InstallerStatus());

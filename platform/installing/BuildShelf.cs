@@ -42,8 +42,9 @@ public sealed class BuildShelf
         .Select(build => Path.Combine(FolderOf(build), _executable)).Where(File.Exists);
 
     /// <summary>Makes a zipped build the one that starts next. If it throws, the present one still does.</summary>
-    /// <exception cref="InvalidDataException">The package is not a newer build for this machine.</exception>
-    public void Add(string packagePath)
+    /// <param name="build">The build that the package was offered as.</param>
+    /// <exception cref="InvalidDataException">The package is not that build, newer and for this machine.</exception>
+    public void Add(string packagePath, int build)
     {
         Directory.CreateDirectory(_shelf);
         // A second copy of the app must not clear away what this one is unpacking.
@@ -56,7 +57,7 @@ public sealed class BuildShelf
             if (Directory.Exists(staging)) Directory.Delete(staging, recursive: true);
             // This refuses any entry that would land outside the folder, and makes no links.
             ZipFile.ExtractToDirectory(packagePath, staging);
-            int build = BuildIn(staging);
+            CheckBuildIn(staging, build);
             MakeRunnable(Path.Combine(staging, _executable));
             FlushToDisk(staging);
             Directory.Move(staging, FolderOf(build));
@@ -77,16 +78,18 @@ public sealed class BuildShelf
             .Select(NumberOf).Where(build => build > 0)]
         : [];
 
-    private int BuildIn(string folder)
+    /// <summary>The stamp decides the folder, and so which build starts: it must be the one that was offered.</summary>
+    private void CheckBuildIn(string folder, int offered)
     {
         string stamp = Path.Combine(folder, StampFile);
         if (!File.Exists(Path.Combine(folder, _executable)) || !File.Exists(stamp))
             throw new InvalidDataException($"The package holds no build of {_executable}.");
         if (File.ReadAllText(stamp).Split(' ') is not [var number, var runtime] || runtime != ThisRuntime)
             throw new InvalidDataException($"The package is not made for {ThisRuntime}.");
-        return int.TryParse(number, out int build) && build > _running
-            ? build
-            : throw new InvalidDataException($"The package is no newer than build {_running}.");
+        if (!int.TryParse(number, out int build) || build <= _running)
+            throw new InvalidDataException($"The package is no newer than build {_running}.");
+        if (build != offered)
+            throw new InvalidDataException($"The package is build {build}, not build {offered} as offered.");
     }
 
     /// <summary>A zip made on Windows carries no permissions.</summary>

@@ -10,7 +10,8 @@ public interface IInstaller
     const string Failure = "failure";
 
     /// <summary>Starts a session, which ends the process if it succeeds. False when none could be started.</summary>
-    bool Install(string packagePath);
+    /// <param name="build">The build on offer, which the package must hold.</param>
+    bool Install(string packagePath, int build);
 
     /// <summary>One of the two texts above, or anything else while a session runs and before the first.</summary>
     string? Status();

@@ -85,6 +85,7 @@ public sealed class KestruneInstallerTests : IDisposable
     public void Anything_but_a_whole_newer_build_is_refused_and_a_good_one_still_installs()
     {
         AssertRefused(Package(1), "failure:1:The package is no newer than build 1.");
+        AssertRefused(Package(int.MaxValue), "failure:1:The package is build 2147483647, not build 2 as offered.");
         AssertRefused(Zip(Stamp(2)), "failure:1:The package holds no build of Kestrune.");
         AssertRefused(Zip(("Kestrune", ""), Stamp(2, "abacus")), "failure:1:The package is not made for ");
         AssertRefused(Package(2)[..^30], "failure:1:");
@@ -115,12 +116,13 @@ public sealed class KestruneInstallerTests : IDisposable
         return bytes.ToArray();
     }
 
+    /// <summary>Offers the package as the build after the running one.</summary>
     private string? Install(byte[] package, int running)
     {
         string path = Path.Combine(_folder.Root, "update.apk");
         File.WriteAllBytes(path, package);
         var installer = new KestruneInstaller(new BuildShelf(NextToStart, running), () => _processesEnded++);
-        Assert.True(installer.Install(path));
+        Assert.True(installer.Install(path, running + 1));
         installer.AwaitSession();
         return installer.Status();
     }

@@ -57,6 +57,7 @@ public sealed class UpdateInstallTests : UpdaterTest
 
         Host.Wait(1);
         Assert.Equal([Data.PathOf(Package)], Installer.Sessions);
+        Assert.Equal([2], Installer.Builds);
         Assert.Equal("session", Updater.LastPath);
     }
 

@@ -10,12 +10,16 @@ public sealed class FakeInstaller : IInstaller
     public Action? OnShowPackage { get; set; }
 
     public List<string> Sessions { get; } = [];
+
+    /// <summary>The build that each session was told to expect.</summary>
+    public List<int> Builds { get; } = [];
     public List<string> Shown { get; } = [];
     public int Confirmations { get; private set; }
 
-    public bool Install(string packagePath)
+    public bool Install(string packagePath, int build)
     {
         Sessions.Add(packagePath);
+        Builds.Add(build);
         return OnInstall();
     }
 
