@@ -8,7 +8,6 @@ namespace Kestrune.Desktop.Installing;
 /// <param name="endProcess">Called from another thread, once the new build is in place.</param>
 internal sealed class KestruneInstaller(BuildShelf shelf, Action endProcess) : IInstaller
 {
-    private const int BadPackage = 1;
     private const int CannotUnpack = 2;
 
     private Task _session = Task.CompletedTask;
@@ -52,10 +51,14 @@ internal sealed class KestruneInstaller(BuildShelf shelf, Action endProcess) : I
         {
             shelf.Add(packagePath, build);
         }
+        catch (InvalidDataException refusal)
+        {
+            _status = IInstaller.Refusal + refusal.Message;
+            return;
+        }
         catch (Exception error)
         {
-            int code = error is InvalidDataException ? BadPackage : CannotUnpack;
-            _status = $"{IInstaller.Failure}:{code}:{error.Message}";
+            _status = $"{IInstaller.Failure}:{CannotUnpack}:{error.Message}";
             return;
         }
 

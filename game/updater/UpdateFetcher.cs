@@ -18,6 +18,7 @@ internal sealed class UpdateFetcher
     private float _nextCheck;
     private (int Offered, bool Downloading, bool Ready, UpdateMoment Moment) _lineFor;
     private string _line = "";
+    private (string Sha256, string Why)? _refused;
 
     public UpdateFetcher(Services services, string channelBase, int current)
     {
@@ -67,10 +68,19 @@ internal sealed class UpdateFetcher
     {
         if (Ready is not { } build) return null;
         if (_files.ProblemWithPackage(build) is not { } problem) return _files.PackagePath(build);
-        _files.Discard(build);
-        Withdraw();
-        Fail(problem);
+        Reject(build, problem);
         return null;
+    }
+
+    /// <summary>
+    /// The installer will not take the ready package. It is thrown away, and while the server offers the same one, it
+    /// is refused again without fetching it.
+    /// </summary>
+    public void Refuse(string why)
+    {
+        if (Ready is not { } build) return;
+        _refused = (build.Sha256!, why);
+        Reject(build, why);
     }
 
     /// <summary>Keeps the menu's line current. A failure's text stays until a package is ready.</summary>
@@ -117,6 +127,12 @@ internal sealed class UpdateFetcher
 
     private void Offer(Manifest build)
     {
+        if (_refused is { } refused && UpdatePolicy.HashMatches(build.Sha256, refused.Sha256))
+        {
+            Fail(refused.Why);
+            return;
+        }
+
         Available = build;
         CleanStale(build.VersionCode);
         if (Ready?.VersionCode != build.VersionCode) StartDownload(build);
@@ -134,6 +150,14 @@ internal sealed class UpdateFetcher
         (Ready, _failures) = (build, 0);
         _services.Log.Info($"Updater: build {build.VersionCode} downloaded and verified");
         Verified?.Invoke();
+    }
+
+    /// <summary>The ready package will not do, and that counts as a failure.</summary>
+    private void Reject(Manifest build, string why)
+    {
+        _files.Discard(build);
+        Withdraw();
+        Fail(why);
     }
 
     private void Withdraw()

@@ -144,7 +144,7 @@ internal sealed class UpdateInstall
         Installing = _installer.Install(package, ReadyVersion);
         if (!Installing)
         {
-            FallBack(backgrounded, _installer.InstallerStatus());
+            Ended(backgrounded, _installer.InstallerStatus());
             return;
         }
 
@@ -164,19 +164,24 @@ internal sealed class UpdateInstall
         else if (status.StartsWith(IInstaller.Failure, StringComparison.Ordinal))
         {
             Installing = false;
-            FallBack(backgrounded: false, status);
+            Ended(backgrounded: false, status);
         }
+    }
+
+    /// <summary>A session could not install the package. The system's installer may, unless it was refused.</summary>
+    private void Ended(bool backgrounded, string status)
+    {
+        // A newer offer took the package away under the session, so there is nothing left to refuse or fall back on.
+        if (_fetcher.Ready is null)
+            _overlay = false;
+        else if (status.StartsWith(IInstaller.Refusal, StringComparison.Ordinal))
+            _fetcher.Refuse($"Update rejected: {status[IInstaller.Refusal.Length..]}");
+        else
+            FallBack(backgrounded, status);
     }
 
     private void FallBack(bool backgrounded, string why)
     {
-        // A newer offer took the package away under the session, so there is nothing to fall back on.
-        if (_fetcher.Ready is null)
-        {
-            _overlay = false;
-            return;
-        }
-
         LastPath = "installer";
         _log.Info($"Updater: session path unavailable ({why}), falling back to the system installer");
         NeedsTap = true;

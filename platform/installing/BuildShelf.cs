@@ -55,8 +55,7 @@ public sealed class BuildShelf
         try
         {
             if (Directory.Exists(staging)) Directory.Delete(staging, recursive: true);
-            // This refuses any entry that would land outside the folder, and makes no links.
-            ZipFile.ExtractToDirectory(packagePath, staging);
+            Unzip(packagePath, staging);
             CheckBuildIn(staging, build);
             MakeRunnable(Path.Combine(staging, _executable));
             FlushToDisk(staging);
@@ -77,6 +76,19 @@ public sealed class BuildShelf
         ? [.. new DirectoryInfo(_shelf).EnumerateDirectories("*", new EnumerationOptions())
             .Select(NumberOf).Where(build => build > 0)]
         : [];
+
+    private static void Unzip(string packagePath, string folder)
+    {
+        try
+        {
+            // This refuses any entry that would land outside the folder, and makes no links.
+            ZipFile.ExtractToDirectory(packagePath, folder);
+        }
+        catch (InvalidDataException error)
+        {
+            throw new InvalidDataException("The package is not a whole zip.", error);
+        }
+    }
 
     /// <summary>The stamp decides the folder, and so which build starts: it must be the one that was offered.</summary>
     private void CheckBuildIn(string folder, int offered)

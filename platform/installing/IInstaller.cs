@@ -9,6 +9,12 @@ public interface IInstaller
     /// <summary>How the status of a failed session begins: "failure:code:message".</summary>
     const string Failure = "failure";
 
+    /// <summary>
+    /// How the status begins when the package itself was refused, as any other way of installing would refuse it too;
+    /// the message says why.
+    /// </summary>
+    const string Refusal = Failure + ":1:";
+
     /// <summary>Starts a session, which ends the process if it succeeds. False when none could be started.</summary>
     /// <param name="build">The build on offer, which the package must hold.</param>
     bool Install(string packagePath, int build);
@@ -19,6 +25,6 @@ public interface IInstaller
     /// <summary>Shows the system's request for consent again.</summary>
     void LaunchPendingConfirmation();
 
-    /// <summary>The way out when a session fails: hands the package to the system.</summary>
+    /// <summary>Hands the package to the system: the way out when a session fails, unless it refused it.</summary>
     void ShowPackage(string packagePath);
 }

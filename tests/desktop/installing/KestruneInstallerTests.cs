@@ -88,7 +88,7 @@ public sealed class KestruneInstallerTests : IDisposable
         AssertRefused(Package(int.MaxValue), "failure:1:The package is build 2147483647, not build 2 as offered.");
         AssertRefused(Zip(Stamp(2)), "failure:1:The package holds no build of Kestrune.");
         AssertRefused(Zip(("Kestrune", ""), Stamp(2, "abacus")), "failure:1:The package is not made for ");
-        AssertRefused(Package(2)[..^30], "failure:1:");
+        AssertRefused(Package(2)[..^30], "failure:1:The package is not a whole zip.");
         // A file that cannot be written, after the program has been.
         AssertRefused(Package(2, "Kestrune/inside"), "failure:2:");
 

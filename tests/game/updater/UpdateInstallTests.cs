@@ -112,6 +112,32 @@ public sealed class UpdateInstallTests : UpdaterTest
         Assert.Contains($"({why}), falling back to the system installer", Host.Log.Infos[^1]);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_package_that_the_installer_refuses_is_never_opened_and_the_player_reads_why(bool starts)
+    {
+        const string Why = "Update rejected: The package is not made for linux-x64.";
+        Installer.OnInstall = () => starts;
+        Installer.OnStatus = () => "failure:1:The package is not made for linux-x64.";
+        InstallFromTitle();
+        Host.Wait(5);
+
+        Assert.Empty(Installer.Shown);
+        Assert.Equal((UpdateOverlay.Failed, Why, Why), (Updater.OverlayState, Updater.OverlayLine, Updater.LastCheck));
+        Assert.Equal((false, false, ""), (Updater.Ready, Updater.NeedsTap, Updater.Status));
+        Assert.Empty(Data.List("*"));
+
+        // The server still offers the same package, which is not fetched again; another one would be.
+        Host.StepBy(30);
+        Assert.Equal($"Updater: {Why} (retry in 60 s)", AwaitFailure());
+        Server.Package[0]++;
+        Server.Manifest = Server.Offer(2);
+        Host.StepBy(60);
+        AwaitReady();
+        Assert.Equal([0, 0], Server.Downloads);
+    }
+
     [Fact]
     public void A_system_installer_that_will_not_open_is_reported_and_can_be_tried_again()
     {
