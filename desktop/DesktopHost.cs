@@ -64,7 +64,7 @@ public sealed class DesktopHost : IHost, IDisposable
         while (!loop.QuitRequested)
         {
             HandleEvents(loop, input);
-            if (_closing) break;
+            if (_closing && Close(loop)) return;
             _window.Measure();
             loop.RunFrame();
             _renderer.Show(loop.Picture);
@@ -81,6 +81,15 @@ public sealed class DesktopHost : IHost, IDisposable
         _window.Dispose();
         _installer.AwaitSession();
         SDL_Quit();
+    }
+
+    /// <summary>Asks the app. One that would rather stay, to tell the player why, is brought into view.</summary>
+    private bool Close(FrameLoop loop)
+    {
+        _closing = false;
+        if (loop.Close()) return true;
+        _window.Restore();
+        return false;
     }
 
     /// <summary>Left to the runtime, a signal would end the process before the app could save.</summary>

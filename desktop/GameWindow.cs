@@ -35,6 +35,13 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The window starts hidden, because trying a renderer can make the system close and reopen it.</summary>
     public void Show() => SDL_ShowWindow(Handle);
 
+    /// <summary>Brings a minimised or hidden window back in front of the player.</summary>
+    public void Restore()
+    {
+        SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
+
     /// <summary>Brings <see cref="Screen"/> up to date.</summary>
     public void Measure()
     {

@@ -34,5 +34,7 @@ public sealed class KestruneApp(Services services) : IApp
 
     public void EnterBackground() => Game.EnterBackground();
 
+    public bool MayClose() => Game.MayClose();
+
     public void EnterForeground() => Game.EnterForeground();
 }

@@ -14,8 +14,14 @@ public interface IApp
     /// <summary>Work that must see the outcome of <see cref="Update"/> and of the routines.</summary>
     void LateUpdate();
 
-    /// <summary>The window was minimised or is closing. No frame runs until it returns, if it ever does.</summary>
+    /// <summary>The window was minimised. No frame runs until it returns.</summary>
     void EnterBackground();
+
+    /// <summary>
+    /// The player is closing the window. False keeps it open, so that they can read why; it is not asked to close
+    /// again until the player asks again.
+    /// </summary>
+    bool MayClose();
 
     void EnterForeground();
 }

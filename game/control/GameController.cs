@@ -301,6 +301,19 @@ public sealed class GameController
         Updater.OnBackground();
     }
 
+    /// <summary>A match that cannot be saved holds the window open once, with the menu showing why.</summary>
+    internal bool MayClose()
+    {
+        if (!_actions.MayLeave())
+        {
+            MenuOpen = true;
+            return false;
+        }
+
+        Updater.OnBackground();
+        return true;
+    }
+
     internal void EnterForeground() => Updater.OnForeground();
 
     /// <summary>False when the clock must stop here: at dawn, and at the end of the match.</summary>

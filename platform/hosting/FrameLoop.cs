@@ -54,13 +54,20 @@ public sealed class FrameLoop
         Paint();
     }
 
-    /// <summary>For minimising and for closing. Does nothing when the app is in the background already.</summary>
+    /// <summary>For minimising, and for ending when the app has asked to quit. Does nothing in the background.</summary>
     public void EnterBackground()
     {
         if (InBackground) return;
-        InBackground = true;
-        Input.LoseFocus();
+        LeaveForeground();
         _app?.EnterBackground();
+    }
+
+    /// <summary>For closing the window. False when the app would keep it open: then the window should show.</summary>
+    public bool Close()
+    {
+        if (_app?.MayClose() == false) return false;
+        if (!InBackground) LeaveForeground();
+        return true;
     }
 
     public void EnterForeground()
@@ -70,6 +77,12 @@ public sealed class FrameLoop
         _lastFrameAt = _host.Seconds;
         Services.Time.Resume(_lastFrameAt);
         _app?.EnterForeground();
+    }
+
+    private void LeaveForeground()
+    {
+        InBackground = true;
+        Input.LoseFocus();
     }
 
     private void StartScene()

@@ -35,13 +35,23 @@ public sealed class DataFolder(string root)
     {
         Directory.CreateDirectory(root);
         var temporary = name + TemporarySuffix;
-        using (var file = File.Create(PathOf(temporary)))
+        var file = File.Create(PathOf(temporary));
+        try
         {
-            file.Write(Encoding.UTF8.GetBytes(text));
-            file.Flush(flushToDisk: true);
-        }
+            using (file)
+            {
+                file.Write(Encoding.UTF8.GetBytes(text));
+                file.Flush(flushToDisk: true);
+            }
 
-        Move(temporary, name);
+            Move(temporary, name);
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            // The old file is still whole, and a half-made copy beside it would only be in the way.
+            Forget(temporary);
+            throw;
+        }
     }
 
     /// <summary>Renames a file, replacing any that has the new name.</summary>
@@ -56,4 +66,16 @@ public sealed class DataFolder(string root)
     public IReadOnlyList<string> List(string pattern) => Directory.Exists(root)
         ? [.. new DirectoryInfo(root).EnumerateFiles(pattern).Select(file => file.Name).Order(StringComparer.Ordinal)]
         : [];
+
+    private void Forget(string name)
+    {
+        try
+        {
+            File.Delete(PathOf(name));
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            // What is left is overwritten by the next write.
+        }
+    }
 }

@@ -38,6 +38,8 @@ internal sealed class WindowBench(Services services) : IApp
 
     public void EnterForeground() { }
 
+    public bool MayClose() => true;
+
     private void PrintFigures()
     {
         var processorTime = Environment.CpuUsage.TotalTime - _processorTimeBefore;

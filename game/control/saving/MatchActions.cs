@@ -20,6 +20,7 @@ internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, O
         var data = SaveGame.Pack(seed, world.Tick, sim.Settings, desk.Log.Concat(desk.Pending.Stamped(world.Tick)));
         bool saved = app.Saves.TryWrite(data, out string problem);
         Status = saved ? $"Saved at day {world.WaveIndex + 1}, tick {world.Tick}" : $"Save failed: {problem}";
+        if (!saved) app.Services.Log.Warn($"The match could not be saved at tick {world.Tick}: {problem}");
         return saved;
     }
 
@@ -64,11 +65,20 @@ internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, O
         app.Services.ReloadScene();
     }
 
-    /// <summary>A failed save holds the player back once, to be read. Asked again, they leave without it.</summary>
     public void Quit()
     {
+        if (MayLeave()) app.Services.ReloadScene();
+    }
+
+    /// <summary>
+    /// Whether the player may leave the match, to the title or by closing the window: once it is saved. A failed save
+    /// holds them back once, to be read. Asked again, they leave without it.
+    /// </summary>
+    public bool MayLeave()
+    {
         bool safe = !UnderWay || Save();
-        if (safe || _toldOfLoss) app.Services.ReloadScene();
-        else _toldOfLoss = true;
+        if (safe || _toldOfLoss) return true;
+        _toldOfLoss = true;
+        return false;
     }
 }

@@ -51,6 +51,16 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_write_that_cannot_take_the_file_s_place_leaves_nothing_behind()
+    {
+        _folder.WriteText("other", "");
+        Directory.CreateDirectory(_folder.PathOf("save"));
+
+        Assert.True(DataFolder.IsFailure(Assert.ThrowsAny<Exception>(() => _folder.WriteText("save", "day 30"))));
+        Assert.Equal(["other"], _folder.List("*"));
+    }
+
+    [Fact]
     public void Preferences_reach_the_next_run()
     {
         var first = new Preferences(_folder, _log);

@@ -20,4 +20,6 @@ public sealed class ScriptedApp : IApp
     public void EnterBackground() => OnBackground?.Invoke();
 
     public void EnterForeground() => OnForeground?.Invoke();
+
+    public bool MayClose() => true;
 }

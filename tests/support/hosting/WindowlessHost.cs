@@ -100,8 +100,11 @@ public sealed class WindowlessHost : IHost, IDisposable
 
     public void Resize(int width, int height) => Screen.Resize(width, height, Screen.Dpi);
 
-    /// <summary>As minimising or closing the window does.</summary>
+    /// <summary>As minimising the window does.</summary>
     public void EnterBackground() => _loop.EnterBackground();
+
+    /// <summary>As closing the window does. False when the app kept it open.</summary>
+    public bool Close() => _loop.Close();
 
     public void EnterForeground() => _loop.EnterForeground();
 

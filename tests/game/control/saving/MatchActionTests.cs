@@ -1,3 +1,4 @@
+using Kestrune.Game.Control.Saving;
 using Kestrune.Game.View;
 using Kestrune.Sim.Worlds;
 using Kestrune.TestSupport;
@@ -78,6 +79,37 @@ public class MatchActionTests
         run.Game.Quit();
         run.Host.Step();
         Assert.True(run.Game.TitleOpen);
+    }
+
+    [Fact]
+    public void Closing_the_window_on_a_match_that_cannot_be_saved_holds_it_open_once_to_say_why()
+    {
+        using var run = RunningGame.InMatch();
+        var storage = run.Host.Services.Storage;
+        run.RunTicks(20);
+        Directory.CreateDirectory(storage.PathOf(SaveGame.FileName));
+
+        Assert.False(run.Host.Close());
+        run.Host.Step();
+
+        Assert.StartsWith("Save failed: ", run.Game.MenuStatus);
+        Assert.True(run.Game.MenuOpen && run.Host.Shows(run.Game.MenuStatus));
+        Assert.StartsWith("The match could not be saved at tick 20: ", Assert.Single(run.Host.Log.Warnings));
+        Assert.Empty(storage.List("*.tmp"));
+
+        Assert.True(run.Host.Close());
+        Assert.Equal(2, run.Host.Log.Warnings.Count);
+    }
+
+    [Fact]
+    public void Closing_the_window_saves_the_match_and_lets_it_go()
+    {
+        using var run = RunningGame.InMatch();
+        run.RunTicks(20);
+
+        Assert.True(run.Host.Close());
+
+        Assert.Contains("\"tick\":20,", run.SaveText);
     }
 
     [Theory]
