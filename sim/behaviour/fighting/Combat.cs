@@ -76,13 +76,16 @@ internal sealed class Combat(
         unit is { IsOurs: true, FormationId: not 0, HasTargetTile: false, Helping: false }
         && unit.DistanceTo(unit.SlotTile) >= 2;
 
-    /// <summary>False when a helper can get no nearer than it is.</summary>
+    /// <summary>False when the unit can get no nearer than it is, and had better do something else.</summary>
     private bool PlanChase(Unit unit, Unit target)
     {
         // By night nobody opens a gate unasked.
         match.Paths.ThroughGates = unit.Team == Team.Raiders || unit.HoldOrders || unit.Helping || match.IsDay;
         var team = unit.Team is Team.Dwarves or Team.Raiders ? unit.Team : Team.Wild;
-        bool worthIt = routes.Find(unit, target.TileOf, Stop.Beside, team) || !unit.IsOurs || PlanStand(unit, target);
+        bool found = routes.Find(unit, target.TileOf, Stop.Beside, team);
+        // A path that asks for no step leaves the chaser where it is: beside the building that its foe stands in.
+        bool closes = found ? unit.Path.Count > 0 || MayWait(unit, target) : PlanStand(unit, target);
+        bool worthIt = !unit.IsOurs || closes;
         match.Paths.ThroughGates = true;
         (unit.PathIndex, unit.Repath) = (0, ChaseRepathTicks);
         return worthIt;
@@ -91,15 +94,28 @@ internal sealed class Combat(
     private bool PlanStand(Unit defender, Unit target)
     {
         var stand = defences.ClosestReachable(defender, target.TileOf);
-        if (stand == defender.TileOf) return !defender.Helping || target.Id == defender.OrderedTarget;
-        routes.Find(defender, stand, Stop.On);
-        return true;
+        // A search onto a farm that the defender already stands on asks for no step either.
+        bool goes = stand != defender.TileOf && routes.Find(defender, stand, Stop.On) && defender.Path.Count > 0;
+        return goes || MayWait(defender, target);
     }
 
-    private void GiveUp(Unit helper, Unit target)
+    /// <summary>Whether a soldier that can get no nearer stands and waits, rather than turning to other work.</summary>
+    private bool MayWait(Unit defender, Unit foe) => foe.Id == defender.OrderedTarget || AwaitsInside(defender, foe);
+
+    /// <summary>
+    /// Behind a wall a defender waits for the raider that is on its way in or breaking through. A beast, a forager,
+    /// a camp's guard or a raider stuck beyond the hills never comes, so waiting for one would hold it all night.
+    /// </summary>
+    private bool AwaitsInside(Unit defender, Unit foe) =>
+        !defender.Helping
+        && foe is { Team: Team.Raiders, Kind: not UnitKind.Forager, HasPost: false }
+        && (foe.OnPath || foe.Cooldown > 0)
+        && defences.IsDefended(foe.TileOf);
+
+    private void GiveUp(Unit soldier, Unit target)
     {
-        reach.ForgetLater(helper, target);
-        (helper.TargetUnit, helper.Helping) = (0, false);
-        helper.Begin(UnitState.Idle);
+        reach.ForgetLater(soldier, target);
+        (soldier.TargetUnit, soldier.Helping) = (0, false);
+        soldier.Begin(UnitState.Idle);
     }
 }

@@ -32,7 +32,7 @@ internal sealed class HelpCalls(Match match, TargetReach reach)
             if (!IsFreeToHelp(unit) || unit.TileOf.Chebyshev(at) > Balance.HelpRadius) continue;
             if (reach.RememberedUnreachable(unit, attacker)) continue;
             if (reach.AutoReachable(unit, attacker.TileOf, Balance.HelpRadius)) volunteers.Add(unit);
-            else reach.ForgetLater(unit, attacker);
+            else reach.NoteOutOfReach(unit, attacker);
         }
 
         return volunteers;

@@ -59,7 +59,7 @@ internal sealed class Rage(
     /// <summary>A raging goblin forgets every order and charges the nearest foe. False when it sees none.</summary>
     public bool TickRaging(Unit goblin)
     {
-        if (units.NearestEnemy(goblin.TileOf, Team.Dwarves, Balance.RageSight, combat.MaxRange(goblin)) is not { } foe)
+        if (units.NearestFoe(goblin, goblin.TileOf, Balance.RageSight, combat.MaxRange(goblin)) is not { } foe)
             return false;
 
         if (goblin.State == UnitState.Garrisoned) garrisons.LeaveBuilding(goblin);

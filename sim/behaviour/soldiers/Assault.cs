@@ -101,7 +101,7 @@ internal sealed class Assault(
     {
         if (reach.RememberedUnreachable(soldier, target)) return false;
         if (reach.AutoReachable(soldier, target, radius)) return true;
-        reach.ForgetLater(soldier, target);
+        reach.NoteOutOfReach(soldier, target);
         return false;
     }
 

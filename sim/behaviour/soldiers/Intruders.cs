@@ -28,7 +28,7 @@ internal sealed class Intruders(World world, DefendedArea defences, TargetReach 
 
         if (nearest.Best is not { } chosen) return null;
         if (reach.AutoReachable(soldier, chosen.TileOf, Balance.DayAnswerRadius)) return chosen;
-        reach.ForgetLater(soldier, chosen);
+        reach.NoteOutOfReach(soldier, chosen);
         return null;
     }
 

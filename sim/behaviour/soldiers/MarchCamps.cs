@@ -36,7 +36,7 @@ internal sealed class MarchCamps(World world, UnitQueries units, Routes routes, 
     {
         if (!soldier.Camped) return false;
         int range = Balance.AggroRange(soldier);
-        var enemy = units.NearestEnemy(soldier.TileOf, Team.Dwarves, range);
+        var enemy = units.NearestFoe(soldier, soldier.TileOf, range);
         if (enemy is not null && enemy.DistanceTo(soldier.CampTile) <= range + CampSlack) combat.Engage(soldier, enemy);
         else if (soldier.TileOf == soldier.CampTile) soldier.Halt(UnitState.Idle);
         else if (routes.Keep(soldier, soldier.CampTile, Stop.On)) movement.MoveAlong(soldier, UnitState.Moving);

@@ -19,7 +19,7 @@ internal sealed class Targeting(Match match, UnitQueries units, DefendedArea def
     /// <summary>On its way to a structure, a soldier deals with whoever comes near.</summary>
     public bool MeetsEnemy(Unit soldier)
     {
-        var enemy = units.NearestEnemy(soldier.TileOf, Team.Dwarves, Balance.AggroRange(soldier));
+        var enemy = units.NearestFoe(soldier, soldier.TileOf, Balance.AggroRange(soldier));
         return Target(soldier, Keepable(soldier, enemy));
     }
 
@@ -49,12 +49,12 @@ internal sealed class Targeting(Match match, UnitQueries units, DefendedArea def
 
     private Unit? EnemyAtPost(Unit soldier) =>
         soldier is { Posted: true, FormationId: 0, Stance: not SoldierStance.Hold, State: not UnitState.Moving }
-            ? Keepable(soldier, units.NearestEnemy(soldier.Post, Team.Dwarves, Balance.PostReach(soldier)))
+            ? Keepable(soldier, units.NearestFoe(soldier, soldier.Post, Balance.PostReach(soldier)))
             : null;
 
     /// <summary>A scout is not worth a chase, so it counts only once it can be struck.</summary>
     private Unit? EnemyWithin(Unit soldier, int range) =>
-        units.NearestEnemy(soldier.TileOf, Team.Dwarves, range, scoutReach: combat.MaxRange(soldier));
+        units.NearestFoe(soldier, soldier.TileOf, range, scoutReach: combat.MaxRange(soldier));
 
     private Unit? NearestBiter(Unit soldier, int radius)
     {
@@ -62,6 +62,7 @@ internal sealed class Targeting(Match match, UnitQueries units, DefendedArea def
         foreach (var unit in _world.Units)
         {
             if (unit is not { State: UnitState.Attacking, IsOurs: false, Alive: true }) continue;
+            if (units.PassesOver(soldier, unit)) continue;
             if (_world.UnitById(unit.TargetUnit) is { Alive: true, IsOurs: true } && leash.WouldHold(soldier, unit))
                 nearest.Offer(unit, soldier.DistanceTo(unit));
         }

@@ -78,7 +78,7 @@ internal sealed class Watch(
     }
 
     private bool HasFoeNear(Unit soldier) =>
-        units.NearestEnemy(soldier.TileOf, Team.Dwarves, Balance.AggroRange(soldier)) is { } foe
+        units.NearestFoe(soldier, soldier.TileOf, Balance.AggroRange(soldier)) is { } foe
         && (soldier.HoldOrders || defences.IsDefended(foe.TileOf));
 
     private bool HasStrayed(Unit soldier) =>

@@ -1,4 +1,6 @@
+using Kestrune.Sim.Engine;
 using Kestrune.Sim.Worlds;
+using Kestrune.TestSupport.Playing;
 using Kestrune.TestSupport.Playing.Stalls;
 
 namespace Kestrune.Sim.Tests.Engine;
@@ -24,8 +26,42 @@ public class StallFinderTests
         Watch(StallFinder.SoldierPatience + 100);
 
         Assert.Equal(stalls, _finder.Stalls.Count);
-        Assert.All(_finder.Stalls, stall =>
-            Assert.Equal((warrior.Id, warrior.TileOf, UnitKind.Ram, ram.TileOf), (stall.UnitId, stall.Cell, stall.Foe, stall.FoeCell)));
+        Assert.All(_finder.Stalls, stall => Assert.Equal(
+            (warrior.Id, warrior.TileOf, UnitKind.Ram, ram.TileOf),
+            (stall.UnitId, stall.Cell, stall.Foe, stall.FoeCell)));
+    }
+
+    /// <summary>
+    /// In each of these matches soldiers once stood for hours on a foe that they could not get at: a forager in its
+    /// camp, a bear by a den beyond the river, a raider stuck behind the hills, a bear that a crossbow on a farm
+    /// could not get within range of.
+    /// </summary>
+    [Theory]
+    [InlineData(Race.Ratfolk, MapSize.Large, 11)]
+    [InlineData(Race.Dwarves, MapSize.Small, 1)]
+    [InlineData(Race.Goblins, MapSize.Large, 7)]
+    [InlineData(Race.Goblins, MapSize.Small, 7)]
+    [InlineData(Race.Goblins, MapSize.Large, 31)]
+    public void No_soldier_stands_frozen_in_a_scripted_match(Race race, MapSize size, uint seed)
+    {
+        var match = StallSweep.Play(race, size, seed, nights: 8);
+
+        Assert.Empty(match.FrozenSoldiers);
+    }
+
+    /// <summary>
+    /// Sixteen warriors and a ghoul once stood all night on a bear by its den that they could not get at. The bear
+    /// was striking at something meanwhile, and the finder counts a foe's blows, so it let them be.
+    /// </summary>
+    [Fact]
+    public void No_soldier_spends_the_night_on_a_bear_that_it_cannot_get_at()
+    {
+        var sim = new Simulation(13, GameSettings.Decode("n8 b1 s1 c0 r1 h1 m1 f1 x0.4.0,1.1.2"));
+
+        new ScriptedPlayer(sim).PlayUntil(world => world.Tick >= 22_500);
+
+        Assert.DoesNotContain(sim.World.Units, unit =>
+            unit is { Team: Team.Dwarves, Alive: true } && sim.World.UnitById(unit.TargetUnit) is { Kind: UnitKind.Bear });
     }
 
     [Fact]

@@ -23,18 +23,19 @@ public class WholeMatchTests
         Assert.InRange(world.DwarfCount(), 40, int.MaxValue);
         Assert.Contains(world.Bounds, cell => world.StructureAt(cell) is { Kind: StructureKind.Tower, Built: true });
         Assert.Contains(world.Bounds, cell => world.StructureAt(cell).Kind == StructureKind.StoneWall);
-        Assert.Equal([3450638101, 1306478955, 2331909558, 839962969], digests);
+        Assert.Equal([3450638101, 1511185264, 1075864011, 3658889539], digests);
     }
 
+    /// <summary>Seeds of matches in which the army does not burn every camp before the ability is seen.</summary>
     [Theory]
-    [InlineData(Race.Goblins, "Blind Rage: the war drum sounds.")]
-    [InlineData(Race.Humans, "take up a spear for the night.")]
-    [InlineData(Race.Elves, "grew back by the heart tree.")]
-    [InlineData(Race.Undead, "One of the fallen rises as a skeleton.")]
-    [InlineData(Race.Ratfolk, "The Burrow Mother bred a swarmling.")]
-    public void Each_race_lives_by_its_own_ability(Race race, string sentence)
+    [InlineData(Race.Goblins, 3, "Blind Rage: the war drum sounds.")]
+    [InlineData(Race.Humans, 3, "take up a spear for the night.")]
+    [InlineData(Race.Elves, 3, "grew back by the heart tree.")]
+    [InlineData(Race.Undead, 1, "One of the fallen rises as a skeleton.")]
+    [InlineData(Race.Ratfolk, 9, "The Burrow Mother bred a swarmling.")]
+    public void Each_race_lives_by_its_own_ability(Race race, uint seed, string sentence)
     {
-        var player = new ScriptedPlayer(new Simulation(race == Race.Undead ? 5u : 3u, Small.WithPlayerRace(race)));
+        var player = new ScriptedPlayer(new Simulation(seed, Small.WithPlayerRace(race)));
         int heard = 0;
         bool used = false;
 

@@ -41,12 +41,28 @@ internal sealed class UnitQueries(World world, Actor actor)
     }
 
     /// <summary>The nearest foe that the acting unit can pick out. Scouts count only within their own reach.</summary>
-    public Unit? NearestEnemy(Tile from, Team mine, int maxRange, int scoutReach = 1)
+    public Unit? NearestEnemy(Tile from, Team mine, int maxRange, int scoutReach = 1) =>
+        NearestEnemy(from, mine, maxRange, scoutReach, seeker: null);
+
+    /// <summary>The nearest foe for one of our soldiers, passing over those it lately found out of its reach.</summary>
+    public Unit? NearestFoe(Unit soldier, Tile from, int maxRange, int scoutReach = 1) =>
+        NearestEnemy(from, soldier.Team, maxRange, scoutReach, soldier);
+
+    /// <summary>
+    /// The foe that the soldier lately gave up, and any other that stands where it stood: two bears by one den
+    /// beyond the river would otherwise take turns in its memory, and hold it between them.
+    /// </summary>
+    public bool PassesOver(Unit soldier, Unit foe) =>
+        world.Tick < soldier.UnreachableUntil
+        && soldier.UnreachableUnit != 0
+        && (foe.Id == soldier.UnreachableUnit || foe.TileOf.Chebyshev(soldier.UnreachableTile) <= 1);
+
+    private Unit? NearestEnemy(Tile from, Team mine, int maxRange, int scoutReach, Unit? seeker)
     {
         var nearest = Nearest.Unit(maxRange);
         foreach (var unit in world.Units)
         {
-            if (unit.Team == mine) continue;
+            if (unit.Team == mine || (seeker is not null && PassesOver(seeker, unit))) continue;
             int distance = unit.DistanceTo(from);
             if (!nearest.Wants(distance) || !CanSeek(unit)) continue;
             if (!unit.IsScout || distance <= Math.Max(1, scoutReach)) nearest.Offer(unit, distance);

@@ -18,15 +18,32 @@ internal sealed class TargetReach(World world, Routes routes)
             && _probe.Count <= Balance.AutoPathFactor * radius;
     }
 
-    public void ForgetLater(Unit soldier, Unit enemy) => Remember(soldier, default, enemy.Id);
+    /// <summary>Gives up a foe for a while, noting where it stood, for the others there.</summary>
+    public void ForgetLater(Unit soldier, Unit enemy) => Remember(soldier, enemy.TileOf, enemy.Id);
 
     public void ForgetLater(Unit soldier, Tile structure) => Remember(soldier, structure, unitId: 0);
+
+    /// <summary>
+    /// Remembers what a short search found out of reach, unless the soldier would forget a foe for it: one memory
+    /// serves both, and a foe forgotten for the den beside it would be taken up again at once.
+    /// </summary>
+    public void NoteOutOfReach(Unit soldier, Unit enemy)
+    {
+        if (!RemembersFoe(soldier)) ForgetLater(soldier, enemy);
+    }
+
+    public void NoteOutOfReach(Unit soldier, Tile structure)
+    {
+        if (!RemembersFoe(soldier)) ForgetLater(soldier, structure);
+    }
 
     public bool RememberedUnreachable(Unit soldier, Unit enemy) =>
         world.Tick < soldier.UnreachableUntil && soldier.UnreachableUnit == enemy.Id;
 
     public bool RememberedUnreachable(Unit soldier, Tile structure) =>
         world.Tick < soldier.UnreachableUntil && soldier.UnreachableUnit == 0 && soldier.UnreachableTile == structure;
+
+    private bool RemembersFoe(Unit soldier) => world.Tick < soldier.UnreachableUntil && soldier.UnreachableUnit != 0;
 
     private void Remember(Unit soldier, Tile cell, int unitId)
     {

@@ -47,6 +47,37 @@ public class AssaultTests
     }
 
     [Theory]
+    [InlineData(UnitKind.Bear, 20, 13)]
+    [InlineData(UnitKind.Forager, 21, 10)]
+    public void An_attacker_turns_from_a_foe_it_cannot_get_at_to_the_camp(UnitKind kind, int x, int y)
+    {
+        var warrior = _village.Add(UnitKind.Warrior, 10, 10);
+        var camp = _village.PitchCamp(20, 9);
+        _village.Paint(Terrain.Water, 0, 12, 29, 12);
+        _village.DigDen(UnitKind.Bear, 20, 15);
+        var foe = kind == UnitKind.Bear ? _village.AddBeast(x, y) : _village.AddCrew(kind, x, y);
+        (foe.Hp, foe.Cooldown) = (1_000_000, 1_000_000);
+        _village.Root(foe, x, y);
+
+        _village.Order(Command.AttackTile([warrior.Id], camp));
+        _village.RunUntil(() => _village.World.StructureAt(camp).Hp < Balance.CampHp);
+    }
+
+    /// <summary>Beside a camp a bear watches from beyond the forest: warriors ordered onto it stood all day.</summary>
+    [Fact]
+    public void Warriors_sent_across_a_large_map_strike_the_camp_that_a_bear_looks_on_from_beyond_the_forest()
+    {
+        var sim = new Simulation(25, GameSettings.Default.WithSize(MapSize.Large));
+        var camp = new Tile(0, 25);
+        int[] warriors = [.. sim.World.Units.Where(unit => unit.Kind == UnitKind.Warrior).Select(unit => unit.Id)];
+
+        sim.Step([Command.AttackTile(warriors, camp) with { Side = sim.LocalSide!.Id, Seq = 1 }]);
+        while (sim.World.Phase == Phase.Day && sim.World.StructureAt(camp).Hp == Balance.CampHp) sim.Step();
+
+        Assert.Equal((2, Phase.Day), (warriors.Length, sim.World.Phase));
+    }
+
+    [Theory]
     [InlineData(StructureKind.Den, "No way through to the den.")]
     [InlineData(StructureKind.WarTent, "No way through to the camp.")]
     public void An_attack_with_no_way_through_is_given_up(StructureKind kind, string report)

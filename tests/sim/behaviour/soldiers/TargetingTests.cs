@@ -125,6 +125,26 @@ public class TargetingTests
         Assert.True(below.Hp < below.MaxHp);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_soldier_gives_up_beasts_beyond_the_water_and_goes_back_to_its_post(int wolves)
+    {
+        var warrior = _village.Add(UnitKind.Warrior, 7, 2);
+        _village.Order(Command.Move([warrior.Id], new Tile(7, 2)));
+        _village.Paint(Terrain.Water, 10, 0, 10, 19);
+        for (int y = 2; y < 2 + wolves; y++)
+            _village.Root(_village.World.AddUnit(UnitKind.Wolf, Team.Wild, new Tile(11, y)), 11, y);
+
+        _village.RunUntil(() => warrior.TargetUnit != 0);
+        _village.RunUntil(() => warrior.TargetUnit == 0 && warrior.TileOf == new Tile(7, 2));
+        int targets = 0;
+        for (int i = 0; i < Balance.UnreachableForgetTicks / 2; i++, _village.Run(1))
+            targets += warrior.TargetUnit == 0 ? 0 : 1;
+
+        Assert.Equal((0, new Tile(7, 2)), (targets, warrior.TileOf));
+    }
+
     private Unit PostedWarrior(SoldierStance stance)
     {
         var warrior = _village.Add(UnitKind.Warrior, 10, 10);

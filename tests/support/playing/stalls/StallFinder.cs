@@ -5,7 +5,8 @@ namespace Kestrune.TestSupport.Playing.Stalls;
 
 /// <summary>
 /// Watches a match after every tick for the player's units that stand frozen while their race is awake: a soldier
-/// that keeps one target for <see cref="SoldierPatience"/> ticks while neither it nor the target moves or strikes,
+/// that keeps one target for <see cref="SoldierPatience"/> ticks while neither it nor the target moves or strikes
+/// (or drops it and takes it up again, over and over, where it stands),
 /// and a laden worker that stands for half a day without delivering.
 /// </summary>
 public sealed class StallFinder(Simulation sim)
@@ -41,9 +42,14 @@ public sealed class StallFinder(Simulation sim)
         }
     }
 
+    /// <summary>
+    /// A soldier that drops its foe and takes it up again without a step between is as frozen as one that keeps it,
+    /// so the watch goes on through ticks without a target.
+    /// </summary>
     private void LookAtSoldier(Unit soldier)
     {
-        if (sim.World.UnitById(soldier.TargetUnit) is not { Alive: true } foe)
+        int foeId = soldier.TargetUnit != 0 ? soldier.TargetUnit : LastFoe(soldier);
+        if (sim.World.UnitById(foeId) is not { Alive: true } foe)
         {
             _watched.Remove(soldier.Id);
             return;
@@ -51,7 +57,8 @@ public sealed class StallFinder(Simulation sim)
 
         var seen = new Seen(soldier.X, soldier.Y, foe.Id, foe.X, foe.Y);
         bool struck = _strikers.Contains(soldier.Id) || _strikers.Contains(foe.Id);
-        if (Watch(soldier, seen, struck, SoldierPatience))
+        bool held = soldier.TargetUnit != 0;
+        if (Watch(soldier, seen, struck, held, SoldierPatience))
             _stalls.Add(new Stall(soldier.Id, soldier.Kind, soldier.TileOf, Since(soldier), foe.Kind, foe.TileOf));
     }
 
@@ -64,26 +71,40 @@ public sealed class StallFinder(Simulation sim)
         }
 
         var seen = new Seen(worker.X, worker.Y, worker.Carried, 0, 0);
-        if (Watch(worker, seen, struck: false, WorkerPatience))
+        if (Watch(worker, seen, struck: false, held: true, WorkerPatience))
             _stalls.Add(new Stall(worker.Id, worker.Kind, worker.TileOf, Since(worker), null, default));
     }
 
-    /// <summary>True on the one tick on which the unit has stood unchanged for as long as patience allows.</summary>
-    private bool Watch(Unit unit, Seen seen, bool struck, int patience)
+    /// <summary>
+    /// True once for each stall: on the first tick on which the unit, holding its target, has stood unchanged for as
+    /// long as patience allows and held the target on at least a third of those ticks.
+    /// </summary>
+    private bool Watch(Unit unit, Seen seen, bool struck, bool held, int patience)
     {
         int tick = sim.World.Tick;
         if (struck || !_watched.TryGetValue(unit.Id, out var watched) || watched.Seen != seen)
         {
-            _watched[unit.Id] = new Watched(seen, tick);
+            _watched[unit.Id] = new Watched(seen, tick, Held: 0);
             return false;
         }
 
-        return tick - watched.Since == patience;
+        watched = watched with { Held = watched.Held + (held ? 1 : 0) };
+        _watched[unit.Id] = watched;
+        int stood = tick - watched.Since;
+        return held && stood >= patience && watched.Held * 3 >= stood && !watched.Reported && Report(unit.Id, watched);
     }
+
+    private bool Report(int unitId, Watched watched)
+    {
+        _watched[unitId] = watched with { Reported = true };
+        return true;
+    }
+
+    private int LastFoe(Unit soldier) => _watched.TryGetValue(soldier.Id, out var watched) ? watched.Seen.What : 0;
 
     private int Since(Unit unit) => _watched[unit.Id].Since;
 
     private readonly record struct Seen(int X, int Y, int What, int FoeX, int FoeY);
 
-    private readonly record struct Watched(Seen Seen, int Since);
+    private readonly record struct Watched(Seen Seen, int Since, int Held, bool Reported = false);
 }
