@@ -54,7 +54,7 @@ public sealed class FrameLoop
         Paint();
     }
 
-    /// <summary>For minimising, and for ending when the app has asked to quit. Does nothing in the background.</summary>
+    /// <summary>For minimising, and for ending once the app has asked to quit. Nothing in the background.</summary>
     public void EnterBackground()
     {
         if (InBackground) return;

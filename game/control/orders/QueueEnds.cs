@@ -11,7 +11,7 @@ public sealed class QueueEnds(IReadOnlyList<Command> queue, World world)
     private readonly Dictionary<int, Tile> _ends = [];
     private int _walked;
 
-    /// <summary>Where the unit stands once the first orders of the queue are done; null when none of them moves it.</summary>
+    /// <summary>Where the unit stands once the first orders of the queue are done; null when none moves it.</summary>
     public Tile? After(int orders, int unit)
     {
         if (orders < _walked) Restart();

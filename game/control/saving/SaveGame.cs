@@ -29,6 +29,12 @@ public sealed class SaveGame(DataFolder folder)
     public const int MaxWaiting = 1_000;
 
     /// <summary>
+    /// The units that all the orders of a save may name between them, each of which costs a load some work. Thirty
+    /// nights of the scripted player name two hundred.
+    /// </summary>
+    public const int MaxUnitsNamed = 100_000;
+
+    /// <summary>
     /// A file the most orders could fill, and a hundred times a save of thirty nights. A larger one is not read at all.
     /// </summary>
     public const int MaxBytes = 16 << 20;
@@ -162,9 +168,9 @@ public sealed class SaveGame(DataFolder folder)
             {
                 bool isVersion = reader.ValueTextEquals("version"u8);
                 if (!reader.Read()) return null;
-                if (isVersion)
-                    return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int version) ? version : null;
-                if (!reader.TrySkip()) return null;
+                if (!isVersion && !reader.TrySkip()) return null;
+                if (!isVersion) continue;
+                return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int version) ? version : null;
             }
         }
         catch (JsonException)
@@ -183,7 +189,8 @@ public sealed class SaveGame(DataFolder folder)
     private static bool Fits(Data data)
     {
         int waiting = data.Commands.Count(entry => entry.Tick >= data.Tick);
-        return waiting <= MaxWaiting && data.Commands.Count - waiting <= MaxLogged;
+        return waiting <= MaxWaiting && data.Commands.Count - waiting <= MaxLogged
+            && data.Commands.Sum(entry => (long)entry.Units.Count) <= MaxUnitsNamed;
     }
 
     /// <summary>The whole file. The names and the order of the fields are the format.</summary>

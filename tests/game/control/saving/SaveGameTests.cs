@@ -54,12 +54,14 @@ public class SaveGameTests
     public void A_damaged_save_is_reported_and_kept_and_the_match_goes_on(string text) => AssertRefused(text);
 
     [Theory]
-    [InlineData(SaveGame.MaxLogged + 1, 0)]
-    [InlineData(0, SaveGame.MaxWaiting + 1)]
-    public void A_save_with_more_orders_than_a_match_gives_is_refused(int logged, int waiting)
+    [InlineData(SaveGame.MaxLogged + 1, 0, 0)]
+    [InlineData(0, SaveGame.MaxWaiting + 1, 1)]
+    [InlineData(1, 0, SaveGame.MaxUnitsNamed + 1)]
+    public void A_save_with_more_orders_than_a_match_gives_is_refused(int logged, int waiting, int units)
     {
-        var entries = Enumerable.Repeat("""{"kind":1,"tick":0}""", logged)
-            .Concat(Enumerable.Repeat("""{"kind":1,"tick":1,"units":[1],"chained":1}""", waiting));
+        string named = string.Join(",", Enumerable.Repeat(5, units));
+        var entries = Enumerable.Repeat($$"""{"kind":1,"tick":0,"units":[{{named}}]}""", logged)
+            .Concat(Enumerable.Repeat($$"""{"kind":1,"tick":1,"units":[{{named}}],"chained":1}""", waiting));
 
         string head = $$"""{"version":{{SaveGame.Version}},"seed":7,"tick":1,"settings":"",""";
         AssertRefused($$"""{{head}}"commands":[{{string.Join(",", entries)}}]}""");
