@@ -23,6 +23,9 @@ internal static class Places
 
     extension(Vector2 point)
     {
+        /// <summary>The cell that a point of the drawn world lies in.</summary>
+        public Tile Cell => new((int)MathF.Floor(point.X), (int)MathF.Floor(point.Y));
+
         public Vector2 Raised(float height) => point with { Y = point.Y + height };
     }
 }

@@ -67,7 +67,10 @@ public sealed class WorldView
     public void ShowRallyFlag(Tile rally, Tile building) => _foreground.Rally.Show(rally, building);
     public void HideRallyFlag() => _foreground.Rally.Hide();
 
-    // Marks under a press
+    // What is under a press
+
+    /// <summary>The cell of the tree, rock or building drawn in front at a point; null where ground shows.</summary>
+    public Tile? ThingAt(Vector2 point) => _ground.ThingAt(point);
 
     /// <summary>The row, in the orders list, of the order marked on a cell; -1 for none.</summary>
     public int OrderAt(Tile cell) => _foreground.Orders.OrderAt(cell);

@@ -17,6 +17,9 @@ public sealed class RunningGame : IDisposable
 
     private const int TicksPerLongFrame = 6;
 
+    /// <summary>Spots of a cell from its bottom-left corner: the middle, then the side away from what rises.</summary>
+    private static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.5f, 0.85f), new(0.15f, 0.85f), new(0.85f, 0.85f)];
+
     private RunningGame(HostOptions? options, Action<KestruneApp> prepare, bool splash = false)
     {
         Host = new WindowlessHost(options);
@@ -68,8 +71,13 @@ public sealed class RunningGame : IDisposable
 
     // The map under the pointer
 
-    /// <summary>Where the middle of a cell is on the screen now.</summary>
-    public Vector2 PointOf(Tile cell) => Game.Rig.Cam.WorldToScreen(MiddleOf(cell));
+    /// <summary>
+    /// Where a cell shows on the screen now: its middle, or where a picture rising from a cell further south, a crown
+    /// or a roof, covers that, the first other spot in the cell that the player sees as the cell itself.
+    /// </summary>
+    public Vector2 PointOf(Tile cell) => Game.Rig.Cam.WorldToScreen(
+        Spots.Select(spot => new Vector2(cell.X, cell.Y) + spot).FirstOrDefault(point => Shows(point, cell),
+            MiddleOf(cell)));
 
     public void LookAt(Tile cell) => Game.Rig.CentreOn(MiddleOf(cell));
 
@@ -126,6 +134,9 @@ public sealed class RunningGame : IDisposable
     }
 
     private static Vector2 MiddleOf(Tile cell) => new(cell.X + 0.5f, cell.Y + 0.5f);
+
+    private bool Shows(Vector2 point, Tile cell) =>
+        (Game.View.ThingAt(point) ?? new Tile((int)MathF.Floor(point.X), (int)MathF.Floor(point.Y))) == cell;
 
     /// <summary>A cell's point on the screen, after panning to it if it is out of view or under a panel.</summary>
     private Vector2 Reach(Tile cell)

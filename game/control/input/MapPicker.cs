@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrune.Game.View;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Game.Control.Input;
@@ -8,11 +9,18 @@ internal static class MapPicker
 {
     extension(GameController game)
     {
+        /// <summary>
+        /// The cell of what the player sees at a screen point. A tree's crown, a rock or a tall building is drawn over
+        /// the cells beyond its own, and there it is what the pointer means; elsewhere it means the cell under it.
+        /// </summary>
         public Tile TileAt(Vector2 screenPoint)
         {
             var point = game.Rig.ScreenToWorld(screenPoint);
-            return new Tile((int)MathF.Floor(point.X), (int)MathF.Floor(point.Y));
+            return game.View.ThingAt(point) ?? point.Cell;
         }
+
+        /// <summary>The cell under a screen point, whatever is drawn over it.</summary>
+        public Tile CellUnder(Vector2 screenPoint) => game.Rig.ScreenToWorld(screenPoint).Cell;
 
         public Unit? DwarfAt(Tile cell) => TapPick.DwarfAt(game.World, cell, game.IsTouchDevice);
 

@@ -15,6 +15,7 @@ internal sealed class CodeStructures(Layers layers) : IStructurePainter
     private readonly TileMap _structures = layers.Centred("Structures", SortOrder.CodeStructures);
 
     public TileMap[] Buildings => [_structures];
+    public TileMap[] Things => [_structures];
 
     public void Paint(Tile anchor, in Structure structure)
     {

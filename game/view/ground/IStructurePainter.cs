@@ -9,6 +9,9 @@ internal interface IStructurePainter
     /// <summary>The layers that hold the pictures of walls and buildings.</summary>
     TileMap[] Buildings { get; }
 
+    /// <summary>Every layer that draws a structure at its anchor.</summary>
+    TileMap[] Things { get; }
+
     void Paint(Tile anchor, in Structure structure);
 
     void Clear(Tile cell);

@@ -28,6 +28,7 @@ internal sealed class SheetStructures(Layers layers, Simulation sim, ArtCatalog 
     private readonly StructureLook[] _painted = new StructureLook[sim.World.CellCount];
 
     public TileMap[] Buildings => [_buildings, _walls];
+    public TileMap[] Things => [_under, _walls, _buildings, _overlay];
 
     public void Paint(Tile anchor, in Structure structure)
     {

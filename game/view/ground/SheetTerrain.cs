@@ -24,6 +24,10 @@ internal sealed class SheetTerrain(Layers layers, World world, ArtCatalog art) :
     private readonly TileMap _trees = layers.Standing("Trees");
     private readonly bool _hasSand = art.Named("sand_a") is not null;
 
+    // A boulder is drawn on the edges of rock. A cliff is the face of the ground itself, so the pointer goes
+    // through it to the cell it is over.
+    public TileMap[] Things => [_edges, _props, _trees];
+
     public void Paint(Tile cell)
     {
         var (x, y) = cell;

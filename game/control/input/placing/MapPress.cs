@@ -31,7 +31,8 @@ internal sealed class MapPress(GameController game, PlacementModes modes, Placer
         (Start, _firstCell, Consumed, _refusePending) = (point, game.TileAt(point), false, null);
         _demolished.Clear();
         _unplan = modes.Building && !game.DemolishMode ? placer.PlannedAnchorAt(_firstCell) : null;
-        if (_unplan is null) Press(_firstCell, byFinger);
+        // Order markers are drawn over everything else, so they are looked for under the pointer itself.
+        if (_unplan is null) Press(_firstCell, game.View.OrderAt(game.CellUnder(point)), byFinger);
     }
 
     /// <summary>Follows the pointer while a placement mode is on.</summary>
@@ -66,9 +67,8 @@ internal sealed class MapPress(GameController game, PlacementModes modes, Placer
         _unplan = _refusePending = null;
     }
 
-    private void Press(Tile cell, bool byFinger)
+    private void Press(Tile cell, int order, bool byFinger)
     {
-        int order = game.View.OrderAt(cell);
         var action = Circumstances(cell, orderUnder: order >= 0).Decide();
         if (action != TapAction.Order) game.SelectedOrder = OrderRows.NoRow;
 
