@@ -13,6 +13,10 @@ internal sealed record CardContent(string Head, string Detail = "")
     /// <summary>The kinds of a mixed selection.</summary>
     public IReadOnlyList<CardButton> Chips { get; init; } = [];
 
+    /// <summary>The most that the detail and the second row may come to hold, such as a full queue, so that the
+    /// layout keeps room for it.</summary>
+    public (string Detail, IReadOnlyList<CardButton> SecondRow)? Fullest { get; init; }
+
     /// <summary>The card keeps to one low line, out of the way of a wall being drawn.</summary>
     public bool Strip { get; init; }
 }

@@ -24,8 +24,7 @@ internal sealed class ContextCard
     private readonly StripLayout _stripLayout;
     private readonly SelectionLayout _selectionLayout;
     private readonly Watched<(HudState State, int Presses, CardStamp Stamp)> _described = new();
-    private readonly Watched<(CardRoom Room, bool Held)> _arranged = new();
-    private readonly PointedSpot _pointed;
+    private readonly Watched<CardRoom> _arranged = new();
 
     private CardFace _face;
     private CardContent _content = new("");
@@ -43,7 +42,6 @@ internal sealed class ContextCard
         _plainLayout = new PlainLayout(Rt, _text);
         _stripLayout = new StripLayout(Rt, _text);
         _selectionLayout = new SelectionLayout(Rt, _text, _selection);
-        _pointed = new PointedSpot(game.Services.Input);
     }
 
     public UiNode Rt { get; }
@@ -55,7 +53,6 @@ internal sealed class ContextCard
     public string Refresh(in HudState state)
     {
         Rt.Active = state.ShowsCard;
-        _pointed.Update();
         var stamp = state.ShowsCard ? CardStamp.Of(_game) : default;
         if (_described.Changed((state, _buttons.Presses, stamp))) Describe(state.Face, state.Locked);
         return _content.Hint;
@@ -70,11 +67,10 @@ internal sealed class ContextCard
     /// <summary>Fits the card into its room, and returns the height that it takes above the room's lift.</summary>
     public float Layout(in CardRoom room)
     {
-        bool held = _pointed.IsOver(Rt);
-        if (!_arranged.Changed((room, held))) return _height;
+        if (!_arranged.Changed(room)) return _height;
         return _height = _face == CardFace.Selection
             ? _selectionLayout.Arrange(_content, room)
-            : _stripLayout.Arrange(_content, room) ?? _plainLayout.Arrange(_content, room, hold: held);
+            : _stripLayout.Arrange(_content, room) ?? _plainLayout.Arrange(_content, room);
     }
 
     private void Describe(CardFace face, bool locked)

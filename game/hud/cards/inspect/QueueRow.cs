@@ -49,9 +49,16 @@ internal sealed class QueueRow
         tiles[0].Reading(advances ? $"{seconds} s" : "wait");
         _progress.AnchorMax = new Vector2(done, 1);
 
-        string between = advances ? " " : $"\n{UiSkin.Warned(blocked + ".")}\n";
-        return (tiles,
-            $"Queue {tiles.Length} of {Balance.QueueCap}.{between}Tap a recruit below to cancel it (full refund).");
+        return (tiles, Text(tiles.Length, blocked));
+    }
+
+    /// <summary>Every tile and the longest text, as for a queue that is full.</summary>
+    public (CardButton[] Tiles, string Text) Full() => (_tiles, Text(_tiles.Length, ""));
+
+    private static string Text(int queued, string blocked)
+    {
+        string between = blocked == "" ? " " : $"\n{UiSkin.Warned(blocked + ".")}\n";
+        return $"Queue {queued} of {Balance.QueueCap}.{between}Tap a recruit below to cancel it (full refund).";
     }
 
     private void ShowIcon(UiImage icon, UnitKind kind)

@@ -37,6 +37,8 @@ internal sealed class TrainButton
         _queued.Stretch();
     }
 
+    public static string FullQueue => $"The queue is full ({Balance.QueueCap}): cancel one or wait.";
+
     public UnitKind Kind { get; }
 
     public CardButton Dressed(List<UnitKind> queued)
@@ -56,7 +58,7 @@ internal sealed class TrainButton
             return $"No room for more {RaceWords.People(race)}: build {RaceWords.ABuilding(race, Home)}.";
         if (building.Kind == Home && building.Queue + _game.Sim.Occupants(_game.Inspect) >= Balance.Capacity(Home))
             return $"No free bed in this {RaceWords.Building(race, Home)}.";
-        if (building.Queue >= Balance.QueueCap) return $"The queue is full ({Balance.QueueCap}): cancel one or wait.";
+        if (building.Queue >= Balance.QueueCap) return FullQueue;
         return _price.Shortfall(world) is { } lack ? $"Not enough to train {RaceWords.A(_name)}: {lack}." : null;
     }
 

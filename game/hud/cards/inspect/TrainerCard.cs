@@ -27,15 +27,21 @@ internal sealed class TrainerCard(GameController game, CardButtons buttons)
         var (rally, rallyLine) = Rally(building);
 
         string state = BuildingText.Sentence(game.Sim.TrainInfo(game.Inspect))
-            + BuildingText.Sentence(game.Sim.GarrisonInfo(game.Inspect)) + refusal;
+            + BuildingText.Sentence(game.Sim.GarrisonInfo(game.Inspect));
+        var (allTiles, fullText) = _queue.Full();
         return card with
         {
-            Detail = string.Join('\n', new[] { state, queueText, rallyLine }.Where(line => line != "")),
+            Detail = Lines(state + refusal, queueText, rallyLine),
             Warning = refusal is not null && building.Queue == 0,
             Buttons = [.. offers.Select(offer => offer.Dressed(queued)), Join(building.JoinGroup), rally, .. sendIn],
             SecondRow = queueButtons,
+
+            // Room for a full queue is kept from the start, so that queuing repacks no button under the pointer.
+            Fullest = (Lines(state + (refusal ?? TrainButton.FullQueue), fullText, rallyLine), allTiles),
         };
     }
+
+    private static string Lines(params string[] lines) => string.Join('\n', lines.Where(line => line != ""));
 
     private CardButton Join(int slot)
     {

@@ -14,23 +14,33 @@ internal sealed class PlainLayout(UiNode card, CardText text)
 
     private static readonly int[] TextSizes = [UiScale.Body, UiScale.Caption, 16, 14];
 
-    private Shape? _shape;
-
     /// <summary>A card too tall even in its smallest text packs its buttons, then moves above the dawn bar.</summary>
-    /// <param name="hold">
-    /// The player points at the card: while its buttons stay the same, so do their places, even if the card then
-    /// outgrows its room for a while.
-    /// </param>
-    public float Arrange(CardContent content, in CardRoom room, bool hold)
+    public float Arrange(CardContent content, in CardRoom room)
     {
+        // Room for the fullest content is kept from the start where there is any, so that growing into it, as a queue
+        // does, never repacks a button from under the pointer.
         float tallest = room.Height - room.Lift;
-        if (hold && _shape is { } shape && shape.Suits(content, room)) return Arrange(content, room, tallest, shape);
+        var fullest = content.Fullest is { } most
+            ? content with { Detail = most.Detail, SecondRow = most.SecondRow, Fullest = null }
+            : null;
+        var shape = fullest is not null && Fit(fullest, room, tallest) is { Fits: true } roomy
+            ? roomy.Shape
+            : Fit(content, room, tallest).Shape;
+        return Arrange(content, room, tallest, shape);
+    }
 
-        _shape = new Shape(content.Buttons, room.Width, room.WideWidth, Packed: false, Lifted: false);
-        float height = Arrange(content, room, tallest, _shape);
-        if (height > tallest) height = Arrange(content, room, tallest, _shape = _shape with { Packed = true });
-        if (height <= tallest || !room.GainsByLifting) return height;
-        return Arrange(content, room, tallest, _shape = _shape with { Packed = false, Lifted = true });
+    /// <summary>The first shape in which the content fits, or else the last resort, tried with the content's text.</summary>
+    private (Shape Shape, bool Fits) Fit(CardContent content, in CardRoom room, float tallest)
+    {
+        string body = text.Body;
+        text.Body = CardText.Compose(content.Head, content.Detail, content.Warning);
+        var shape = new Shape(Packed: false, Lifted: false);
+        bool fits = Arrange(content, room, tallest, shape) <= tallest
+            || Arrange(content, room, tallest, shape = shape with { Packed = true }) <= tallest;
+        if (!fits && room.GainsByLifting)
+            fits = Arrange(content, room, tallest, shape = shape with { Packed = false, Lifted = true }) <= tallest;
+        text.Body = body;
+        return (shape, fits);
     }
 
     private float Arrange(CardContent content, in CardRoom room, float tallest, Shape shape) => shape.Lifted
@@ -50,7 +60,9 @@ internal sealed class PlainLayout(UiNode card, CardText text)
         // The main buttons keep the foot of the card, and the second row grows upward from just above them, so that
         // a queue which comes and goes never moves a button from under the pointer.
         float mainTop = Gap + main.Height;
-        float overhang = content.Buttons.Any(button => button.Badge is { Active: true }) ? BadgeOverhang : 0;
+        // A queued recruit's badge shows over its training button.
+        bool badged = content.SecondRow.Count > 0 && content.Buttons.Any(button => button.Badge is not null);
+        float overhang = badged ? BadgeOverhang : 0;
         float overBadges = mainTop + overhang + Gap;
         float secondBottom = shareLine ? Gap : overBadges;
         float textBottom = !stacked ? Gap : ownLines ? overBadges + second.Lines * Pitch : overBadges;
@@ -77,11 +89,6 @@ internal sealed class PlainLayout(UiNode card, CardText text)
         return height;
     }
 
-    /// <summary>How the card was last fitted into its room, and for which buttons.</summary>
-    private sealed record Shape(
-        IReadOnlyList<CardButton> Buttons, float Width, float WideWidth, bool Packed, bool Lifted)
-    {
-        public bool Suits(CardContent content, in CardRoom room) =>
-            Buttons.SequenceEqual(content.Buttons) && (Width, WideWidth) == (room.Width, room.WideWidth);
-    }
+    /// <summary>How a card is fitted into its room.</summary>
+    private readonly record struct Shape(bool Packed, bool Lifted);
 }

@@ -70,7 +70,7 @@ public class TrainingCardTests
     [InlineData("window", Barracks, false)]
     [InlineData("upright phone", StructureKind.Range, false)]
     [InlineData("phone", StructureKind.Range, true)]
-    [InlineData("small phone", Barracks, true)]
+    [InlineData("small phone", StructureKind.Range, false)]
     public void Presses_in_one_place_queue_recruits_and_then_cancel_them_one_by_one(
         string screen, StructureKind trainer, bool largeText)
     {
