@@ -79,15 +79,36 @@ public sealed class BuildShelf
 
     private static void Unzip(string packagePath, string folder)
     {
+        using var zip = AsZip(() => ZipFile.OpenRead(packagePath));
+        // Unpacking would stop at such an entry too, but as if the disk had failed rather than the package.
+        if (zip.Entries.Any(entry => !LandsInside(folder, entry.FullName)))
+            throw new InvalidDataException("The package holds a file outside its own folder.");
+        // This makes no links.
+        AsZip(() => zip.ExtractToDirectory(folder));
+    }
+
+    private static T AsZip<T>(Func<T> read)
+    {
         try
         {
-            // This refuses any entry that would land outside the folder, and makes no links.
-            ZipFile.ExtractToDirectory(packagePath, folder);
+            return read();
         }
         catch (InvalidDataException error)
         {
             throw new InvalidDataException("The package is not a whole zip.", error);
         }
+    }
+
+    private static void AsZip(Action read) => AsZip(() =>
+    {
+        read();
+        return 0;
+    });
+
+    private static bool LandsInside(string folder, string entry)
+    {
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        return Path.GetFullPath(Path.Combine(root, entry)).StartsWith(root, StringComparison.Ordinal);
     }
 
     /// <summary>The stamp decides the folder, and so which build starts: it must be the one that was offered.</summary>

@@ -77,7 +77,8 @@ public sealed class KestruneInstallerTests : IDisposable
     [InlineData("{root}/escaped")]
     public void No_entry_lands_outside_the_new_folder(string entry)
     {
-        AssertRefused(Package(2, entry.Replace("{root}", _folder.Root)), "failure:2:");
+        AssertRefused(
+            Package(2, entry.Replace("{root}", _folder.Root)), "failure:1:The package holds a file outside its own folder.");
         Assert.Empty(Directory.GetFiles(_folder.Root, "escaped", SearchOption.AllDirectories));
     }
 
