@@ -1,6 +1,5 @@
 using Kestrune.Sim.Behaviour.Fighting;
 using Kestrune.Sim.Engine.Shared;
-using Kestrune.Sim.Engine.Shared.Searching;
 using Kestrune.Sim.Engine.Shared.Walking;
 using Kestrune.Sim.Worlds;
 
@@ -8,10 +7,14 @@ namespace Kestrune.Sim.Behaviour.Workers;
 
 /// <summary>A frightened worker runs to its refuge, and stays there until all has been quiet for a while.</summary>
 internal sealed class Flight(
-    Match match, Alarms alarms, Shelter shelter, Homeward homeward, CellQueries cells, Routes routes, Movement movement)
+    Match match,
+    Alarms alarms,
+    Shelter shelter,
+    Homeward homeward,
+    Routes routes,
+    Movement movement,
+    Doorsteps doorsteps)
 {
-    private const int DoorstepRadius = 2;
-
     private readonly World _world = match.World;
 
     /// <summary>True when the flight took the worker's tick.</summary>
@@ -53,7 +56,7 @@ internal sealed class Flight(
     private void BackToWork(Unit worker)
     {
         bool indoors = worker.State == UnitState.Sheltered;
-        if (indoors && cells.FindOpenNear(worker.HomeTile, DoorstepRadius, out var doorstep)) worker.PlaceAt(doorstep);
+        if (indoors && doorsteps.Find(worker.HomeTile, out var doorstep)) worker.PlaceAt(doorstep);
         worker.LoseHome();
         worker.Begin(UnitState.Idle);
     }

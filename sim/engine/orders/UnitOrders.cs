@@ -1,15 +1,12 @@
 using Kestrune.Sim.Engine.Shared;
-using Kestrune.Sim.Engine.Shared.Searching;
+using Kestrune.Sim.Engine.Shared.Walking;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine.Orders;
 
 /// <summary>Orders that name no destination: stop, carry on as you see fit, explore, drop a queued order.</summary>
-internal sealed class UnitOrders(Match match, CellQueries cells, Garrisons garrisons, Duties duties)
+internal sealed class UnitOrders(Match match, Doorsteps doorsteps, Garrisons garrisons, Duties duties)
 {
-    /// <summary>How far from its home a released worker steps out.</summary>
-    private const int DoorstepRadius = 2;
-
     private readonly World _world = match.World;
 
     public void CmdStop(in Command order)
@@ -82,8 +79,7 @@ internal sealed class UnitOrders(Match match, CellQueries cells, Garrisons garri
 
     private void TurnOut(Unit worker)
     {
-        if (worker.State == UnitState.Sheltered && cells.FindOpenNear(worker.HomeTile, DoorstepRadius, out var door))
-            worker.PlaceAt(door);
+        if (worker.State == UnitState.Sheltered && doorsteps.Find(worker.HomeTile, out var door)) worker.PlaceAt(door);
         worker.HasHome = false;
         worker.Begin(UnitState.Idle);
     }

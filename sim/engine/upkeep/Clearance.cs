@@ -7,7 +7,7 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Sim.Engine.Upkeep;
 
 /// <summary>Gets units off ground that is not theirs to stand on: building sites and deep water.</summary>
-internal sealed class Clearance(Match match, UnitQueries units, CellQueries cells, Sites sites)
+internal sealed class Clearance(Match match, UnitQueries units, CellQueries cells, Sites sites, ShortWalks walks)
 {
     private const int StepAsideRadius = 2;
     private const int ShoreRadius = 6;
@@ -46,7 +46,7 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
 
     private void StepAside(Unit unit)
     {
-        if (!cells.PickClearCell(unit, unit.TileOf, StepAsideRadius, out var cell)) return;
+        if (!PickClearCell(unit, unit.TileOf, StepAsideRadius, out var cell)) return;
         (unit.ShoveTo, unit.Shoving) = (cell, true);
         Movement.StepToward(unit, cell);
     }
@@ -67,11 +67,26 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
         foreach (var unit in _world.Units)
         {
             if (!unit.InTheOpen || _world.Distance(unit.TileOf, anchor) > 0) continue;
-            if (!cells.PickClearCell(unit, anchor, Balance.SiteClearRadius, out var cell)) continue;
+            if (!PickClearCell(unit, anchor, Balance.SiteClearRadius, out var cell)) continue;
             unit.Shoving = false;
             Lift(unit, cell);
         }
     }
+
+    /// <summary>
+    /// Rather a cell that the unit could have walked to, and one of ours can walk home from once the building
+    /// stands: beyond a corner of water, or behind the site, may lie a pocket of forest that it never walks out
+    /// of, and a worker set down there with its load would stand in it for good.
+    /// </summary>
+    private bool PickClearCell(Unit unit, Tile site, int radius, out Tile cell)
+    {
+        var footprint = _world.Footprint(site);
+        return cells.PickClearCell(unit, site, radius, out cell, to => CanLeave(unit, to, footprint, radius))
+            || cells.PickClearCell(unit, site, radius, out cell);
+    }
+
+    private bool CanLeave(Unit unit, Tile to, CellRect site, int radius) =>
+        walks.WalkLinked(unit.TileOf, to, 2 * radius) && (!unit.IsOurs || walks.LeadsHomeAround(to, site));
 
     private Tile? NearestShore(Tile from)
     {

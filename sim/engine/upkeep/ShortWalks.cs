@@ -10,6 +10,8 @@ internal sealed class ShortWalks(World world)
 {
     private readonly VisitMarks _visited = new(world);
     private readonly List<(Tile Cell, int Steps)> _frontier = [];
+    private readonly VisitMarks _roamed = new(world);
+    private readonly List<Tile> _ground = [];
 
     /// <summary>A step or a turn of a corner, or two of those in a row.</summary>
     public bool HopReachable(Tile from, Tile to)
@@ -36,6 +38,33 @@ internal sealed class ShortWalks(World world)
             var (cell, taken) = _frontier[i];
             if (cell == to) return true;
             if (taken < steps) Spread(cell, taken + 1);
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the hall can be walked to from an open cell without crossing a building site, which will block the
+    /// way once it stands.
+    /// </summary>
+    public bool LeadsHomeAround(Tile from, CellRect site)
+    {
+        _roamed.Clear();
+        _roamed.Add(from);
+        _ground.Clear();
+        _ground.Add(from);
+        for (int i = 0; i < _ground.Count; i++)
+        {
+            var cell = _ground[i];
+            if (world.Distance(cell, world.Hearth) <= 1) return true;
+            foreach (var step in Compass.Sides)
+            {
+                var next = cell + step;
+                if (!world.IsOpenForDwarf(next) || site.Contains(next) || _roamed.Contains(next)) continue;
+                if (!world.Steps(cell, next)) continue;
+                _roamed.Add(next);
+                _ground.Add(next);
+            }
         }
 
         return false;

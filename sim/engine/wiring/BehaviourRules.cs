@@ -29,7 +29,7 @@ internal sealed class BehaviourRules
         Crops = new(world);
         FarmReports = new(world, shared.Farmers, Crops);
         var homeward = new Homeward(match, shared.Shelter, units, routes, movement);
-        var flight = new Flight(match, shared.Alarms, shared.Shelter, homeward, cells, routes, movement);
+        var flight = new Flight(match, shared.Alarms, shared.Shelter, homeward, routes, movement, shared.Doorsteps);
         var farming = new Farming(world, shared.Farmers, Crops, gathering, shared.Walk);
         var construction = new Construction(world, units, shared.Walk, routes, movement, shared.Sites);
         var gatherChoice = new GatherChoice(match, shared.Resources, cells, shared.Walk, gathering);

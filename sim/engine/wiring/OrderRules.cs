@@ -50,7 +50,7 @@ internal sealed class OrderRules
             world,
             moves,
             new AttackOrders(world, layout, Forming, duties),
-            new UnitOrders(match, shared.Cells, shared.Garrisons, duties),
+            new UnitOrders(match, shared.Doorsteps, shared.Garrisons, duties),
             work,
             stances,
             groups,

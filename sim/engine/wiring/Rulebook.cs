@@ -14,8 +14,9 @@ internal sealed class Rulebook
         Behaviours = new(match, Shared);
 
         Conditions = new(match);
-        Clearance = new(match, Shared.Units, Shared.Cells, Shared.Sites);
-        Jostling = new(match, Shared.Cells, new ShortWalks(match.World));
+        var walks = new ShortWalks(match.World);
+        Clearance = new(match, Shared.Units, Shared.Cells, Shared.Sites, walks);
+        Jostling = new(match, Shared.Cells, walks);
         Verdict = new(match, Shared.Camps);
         Cleanup = new(
             match, Shared.Camps, Shared.Carcasses, Shared.Formations, Shared.Garrisons,

@@ -27,6 +27,7 @@ internal sealed class SharedRules
         Defences = new(world);
         Formations = new(world);
         Reach = new(world, Routes);
+        Doorsteps = new(world, Cells, Routes);
         Garrisons = new(match, Buildings, Cells, Formations);
         Shelter = new(world, Buildings, Units);
         Resources = new(world, Cells, Units, Walk);
@@ -50,6 +51,7 @@ internal sealed class SharedRules
     public DefendedArea Defences { get; }
     public FormationRoster Formations { get; }
     public TargetReach Reach { get; }
+    public Doorsteps Doorsteps { get; }
     public Garrisons Garrisons { get; }
     public Shelter Shelter { get; }
     public ResourceSearch Resources { get; }

@@ -50,6 +50,20 @@ public class StallFinderTests
     }
 
     /// <summary>
+    /// In these matches a laden worker was once set down where it could never walk home from: off a wall site,
+    /// across a corner of the river, and out of its house into a pocket of forest behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(Race.Undead, MapSize.Medium, 10)]
+    [InlineData(Race.Undead, MapSize.Medium, 1)]
+    public void No_laden_worker_is_set_down_where_it_cannot_walk_home_from(Race race, MapSize size, uint seed)
+    {
+        var match = StallSweep.Play(race, size, seed, nights: 8);
+
+        Assert.DoesNotContain(match.Stalls, stall => stall.OfWorker);
+    }
+
+    /// <summary>
     /// Sixteen warriors and a ghoul once stood all night on a bear by its den that they could not get at. The bear
     /// was striking at something meanwhile, and the finder counts a foe's blows, so it let them be.
     /// </summary>
@@ -60,20 +74,25 @@ public class StallFinderTests
 
         new ScriptedPlayer(sim).PlayUntil(world => world.Tick >= 22_500);
 
-        Assert.DoesNotContain(sim.World.Units, unit =>
-            unit is { Team: Team.Dwarves, Alive: true } && sim.World.UnitById(unit.TargetUnit) is { Kind: UnitKind.Bear });
+        Assert.DoesNotContain(sim.World.Units, unit => unit is { Team: Team.Dwarves, Alive: true }
+            && sim.World.UnitById(unit.TargetUnit) is { Kind: UnitKind.Bear });
     }
 
-    [Fact]
-    public void A_worker_walled_in_with_its_load_stands_all_day()
+    /// <summary>Walled in by the player's own palisade it is the player's doing; marooned by water it is not.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_worker_shut_in_with_its_load_stands_all_day(bool byWalls)
     {
         var worker = _village.Add(UnitKind.Worker, 10, 10);
         (worker.Carrying, worker.Carried) = (Resource.Wood, 5);
-        _village.WallIn(10, 10);
+        if (byWalls) _village.WallIn(10, 10);
+        else _village.Paint(Terrain.Water, 8, 0, 8, 19);
 
         Watch(StallFinder.WorkerPatience + 1);
 
-        Assert.Equal([new Stall(worker.Id, UnitKind.Worker, new Tile(10, 10), 1, null, default)], _finder.Stalls);
+        var stall = new Stall(worker.Id, UnitKind.Worker, new Tile(10, 10), Since: 1, null, default, byWalls);
+        Assert.Equal([stall], _finder.Stalls);
     }
 
     private void Watch(int ticks)

@@ -32,7 +32,7 @@ internal sealed class CellQueries(World world, UnitQueries units)
     }
 
     /// <summary>The nearest open cell on the same level, a free one if there is any.</summary>
-    public bool FindOpenNear(Tile cell, int maxRadius, out Tile found)
+    public bool FindOpenNear(Tile cell, int maxRadius, out Tile found, Func<Tile, bool>? allowed = null)
     {
         Tile? firstOpen = null;
         int height = world.HeightAt(cell);
@@ -41,6 +41,7 @@ internal sealed class CellQueries(World world, UnitQueries units)
             foreach (var candidate in new Ring(world, cell, radius))
             {
                 if (!world.IsOpenForDwarf(candidate) || world.HeightAt(candidate) != height) continue;
+                if (allowed is not null && !allowed(candidate)) continue;
                 firstOpen ??= candidate;
                 if (units.UnitAt(candidate) is not null) continue;
                 found = candidate;
@@ -56,7 +57,7 @@ internal sealed class CellQueries(World world, UnitQueries units)
     public Tile OpenNearOrOn(Tile cell, int maxRadius) => FindOpenNear(cell, maxRadius, out var open) ? open : cell;
 
     /// <summary>A free cell in the nearest ring around a site, on the side of the unit's business.</summary>
-    public bool PickClearCell(Unit unit, Tile site, int maxRadius, out Tile found)
+    public bool PickClearCell(Unit unit, Tile site, int maxRadius, out Tile found, Func<Tile, bool>? allowed = null)
     {
         Tile? business = unit.HasTargetTile ? unit.TargetTile
             : unit.HasJob ? unit.JobTile
@@ -68,6 +69,7 @@ internal sealed class CellQueries(World world, UnitQueries units)
             foreach (var cell in new Ring(world, site, radius))
             {
                 if (!IsFree(cell) || world.HeightAt(cell) != world.HeightAt(site)) continue;
+                if (allowed is not null && !allowed(cell)) continue;
                 int detour = business is { } goal ? world.Distance(cell, goal) : 0;
                 bool builtOn = world.StructureAt(cell) is { Exists: true, Walkable: false };
                 best.Offer(cell, builtOn ? detour + SitePenalty : detour);

@@ -41,6 +41,21 @@ public class ShelterTests
         Assert.True(stranded.Huddling);
     }
 
+    /// <summary>The first doorstep of the home is a pocket between trees, which nobody could walk out of.</summary>
+    [Fact]
+    public void A_worker_let_out_of_its_home_steps_out_where_it_can_walk_away()
+    {
+        var home = _village.Place(StructureKind.Home, 20, 8);
+        foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(19, 7), (21, 7), (20, 6)])
+            _village.Paint(Terrain.Forest, x, y, x, y);
+        var worker = _village.Add(UnitKind.Worker, home.X, home.Y);
+        (worker.State, worker.HomeTile, worker.HasHome) = (UnitState.Sheltered, home, true);
+
+        _village.Order(Command.Release([worker.Id]));
+
+        Assert.Equal(new Tile(19, 8), worker.TileOf);
+    }
+
     [Fact]
     public void A_sleeper_whose_roof_falls_finds_another()
     {

@@ -20,6 +20,26 @@ public class ClearanceTests
         Assert.Equal((stepsOff ? new Tile(4, 3) : site, false), (soldier.TileOf, soldier.Shoving));
     }
 
+    /// <summary>The soldier's post lies past a pocket of ground, hemmed in by forest, that the home shuts.</summary>
+    [Fact]
+    public void A_bystander_steps_off_a_site_onto_ground_that_it_can_walk_home_from_once_the_building_stands()
+    {
+        var village = new Village();
+        var site = village.Place(StructureKind.Home, 10, 10, built: false);
+        village.World.SetProgress(site, 1);
+        var pocket = new Tile(12, 10);
+        village.Paint(Terrain.Forest, 12, 9, 12, 9);
+        village.Paint(Terrain.Forest, 13, 10, 13, 10);
+        village.Paint(Terrain.Forest, 12, 11, 12, 11);
+        var soldier = village.Add(UnitKind.Warrior, 11, 10);
+        (soldier.Stance, soldier.Post, soldier.HasPost) = (SoldierStance.Hold, new Tile(16, 10), true);
+
+        village.Run(20);
+
+        Assert.NotEqual(pocket, soldier.TileOf);
+        Assert.False(village.World.Footprint(site).Contains(soldier.TileOf));
+    }
+
     [Fact]
     public void Builders_wait_three_seconds_for_one_who_will_not_move_and_then_carry_it_off()
     {

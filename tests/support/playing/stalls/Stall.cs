@@ -8,12 +8,19 @@ namespace Kestrune.TestSupport.Playing.Stalls;
 /// </summary>
 /// <param name="Since">The tick on which the unit last moved, struck or changed its mind.</param>
 /// <param name="Foe">The soldier's target, or null for a worker.</param>
-public sealed record Stall(int UnitId, UnitKind Kind, Tile Cell, int Since, UnitKind? Foe, Tile FoeCell)
+/// <param name="WalledOut">
+/// A worker whose only way to the hall or a storehouse is over the player's own walls: the player's doing.
+/// </param>
+public sealed record Stall(
+    int UnitId, UnitKind Kind, Tile Cell, int Since, UnitKind? Foe, Tile FoeCell, bool WalledOut = false)
 {
     public bool OfSoldier => Foe is not null;
+
+    /// <summary>A laden worker that stood although the player's walls did not keep it from home.</summary>
+    public bool OfWorker => Foe is null && !WalledOut;
 
     public override string ToString() =>
         Foe is { } foe
             ? $"{Kind} {UnitId} at {Cell} since tick {Since}, on a {foe} at {FoeCell}"
-            : $"laden {Kind} {UnitId} at {Cell} since tick {Since}";
+            : $"laden {Kind} {UnitId} at {Cell} since tick {Since}{(WalledOut ? ", walled out" : "")}";
 }
