@@ -113,6 +113,42 @@ public class ScreenLayoutTests
         }
     }
 
+    // A home's card there, and the ratfolk barracks' with its long label, is too tall for its room with any recruit
+    // queued, which is a fault of its own.
+    public static TheoryData<Race, StructureKind> EveryTrainerButHomes => [
+        .. Races.SelectMany(race => RaceCatalog.Of(race).Build.SelectMany(category => category.Items)
+            .Where(kind => RaceCatalog.Trains(race, kind, out _)).Select(kind => (race, kind)))
+            .Where(trainer => trainer is not (_, StructureKind.Home) and not (Race.Ratfolk, StructureKind.Barracks)),
+    ];
+
+    [Theory]
+    [MemberData(nameof(EveryTrainerButHomes))]
+    public void On_a_small_phone_with_large_text_a_trainer_stays_off_the_top_bar_as_its_queue_fills(
+        Race race, StructureKind trainer)
+    {
+        using var meadow = new Meadow(race, Mobile(1334, 750, dpi: 326));
+        meadow.Run.App.UiPreferences.Large = true;
+        meadow.World.Food = meadow.World.Bodies = meadow.World.Wood = meadow.World.Stone = 500;
+        var cell = meadow.Inspect(trainer);
+        RaceCatalog.Trains(race, trainer, out var recruit);
+        var spot = meadow.Host.FindNamed($"Train{recruit}").ScreenRect.Center;
+
+        foreach (int queued in Enumerable.Range(1, Balance.QueueCap))
+        {
+            meadow.Host.Tap(spot);
+            meadow.Host.Step();
+            Assert.Equal(queued, meadow.Game.Sim.QueueKinds(cell).Count);
+            var card = meadow.Host.FindNamed("Context").ScreenRect;
+            string[] faults =
+            [
+                .. Holds(meadow.Host.Screen.SafeArea, card) ? [] : new[] { "leaves the safe area" },
+                .. meadow.Game.Hud.Screen.ShownPanels().Where(panel => panel.Name != "Context")
+                    .Where(panel => panel.ScreenRect.Overlaps(card)).Select(panel => $"overlaps {panel.Name}"),
+            ];
+            Assert.True(faults.Length == 0, $"With {queued} queued the card {string.Join(", ", faults)}");
+        }
+    }
+
     [Theory]
     [InlineData("monitor")]
     [InlineData("phone")]

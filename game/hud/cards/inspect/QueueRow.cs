@@ -30,7 +30,9 @@ internal sealed class QueueRow
         _tiles = [.. Enumerable.Range(0, Balance.QueueCap).Select(slot => AddTile(buttons, slot))];
         var offset = buttons.Kit.Skin.Available ? SkinnedBarOffset : PlainBarOffset;
         var track = WidgetKit.MakeImage(_tiles[0].Btn.Rt, "Track", UiSkin.InkDim, blocks: false);
-        track.PlaceBL(new Rect(offset.X, offset.Y, HudLayout.Tap - 2 * offset.X, BarHeight));
+        // The track spans the tile less its margins, however narrow the tiles are set to keep a full queue on a line.
+        (track.AnchorMin, track.AnchorMax, track.Pivot) = (Anchors.BottomLeft, Anchors.BottomRight, Anchors.BottomCentre);
+        (track.Position, track.Size) = (new Vector2(0, offset.Y), new Vector2(-2 * offset.X, BarHeight));
         _progress = WidgetKit.MakeImage(track, "Progress", BarColor, blocks: false);
         _progress.Stretch();
     }

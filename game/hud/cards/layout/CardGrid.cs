@@ -13,7 +13,8 @@ internal static class CardGrid
 
     public static float RowWidth(IEnumerable<CardButton> buttons) => ButtonFlow.RowWidth(Btns(buttons));
 
-    public static ButtonFlow Flow(IEnumerable<CardButton> buttons, float inner) => new(Btns(buttons), inner, Tap);
+    public static ButtonFlow Flow(IEnumerable<CardButton> buttons, float inner, float leastShare = 0) =>
+        new(Btns(buttons), inner, Tap, leastShare);
 
     public static float CellWidth(float inner, int columns) => (inner - (columns - 1) * Gap) / columns;
 

@@ -12,7 +12,11 @@ internal sealed class PlainLayout(UiNode card, CardText text)
     private const float NarrowestText = 220;
     private const float BadgeOverhang = 14;
 
-    private static readonly int[] TextSizes = [UiScale.Body, UiScale.Caption, 16, 14];
+    // A full queue's tiles may be narrowed this far to keep to one line on a phone, rather than take another.
+    private const float LeastSecondRowShare = 0.9f;
+
+    // The last, as small as a packed button's label, is for a full queue on a small phone with large text.
+    private static readonly int[] TextSizes = [UiScale.Body, UiScale.Caption, 16, 14, CardGrid.SmallestLabel];
 
     /// <summary>A card too tall even in its smallest text packs its buttons, then moves above the dawn bar.</summary>
     public float Arrange(CardContent content, in CardRoom room)
@@ -51,7 +55,7 @@ internal sealed class PlainLayout(UiNode card, CardText text)
     {
         float width = MathF.Min(roomWidth - 2 * Gap, CardMaxWidth), inner = width - 2 * Pad;
         var main = new MainButtons(content.Buttons, inner, packed);
-        var second = CardGrid.Flow(content.SecondRow, inner);
+        var second = CardGrid.Flow(content.SecondRow, inner, LeastSecondRowShare);
         bool shareLine = second.Lines == 1 && main.RowHeight <= Tap && main.RowWidth + second.Width + 2 * Gap <= inner;
         bool ownLines = second.Lines > 0 && !shareLine;
         float beside = inner - main.RowWidth - Gap;
