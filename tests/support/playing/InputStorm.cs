@@ -15,11 +15,8 @@ public sealed class InputStorm
     /// <summary>Orders are taken in the planning only, so the storm lingers there.</summary>
     private const int WatchesAPlanning = 10;
 
-    /// <summary>
-    /// These would cut most plannings short, or, like the art switch, replay the whole match and leave the menu open, so
-    /// they are mostly passed over.
-    /// </summary>
-    private static readonly string[] WaysOut = ["New game", "Quit", "Load", "Menu", "Start", "Art"];
+    /// <summary>These would cut most plannings short, so they are mostly passed over.</summary>
+    private static readonly string[] WaysOut = ["New game", "Quit", "Load", "Menu", "Start"];
 
     private readonly RunningGame _run;
     private readonly Random _random;
