@@ -81,6 +81,7 @@ public sealed class GameController
         if (TitleOpen) return;
         Greet(resumed: screen is not null);
         screen?.Restore(this);
+        Audio.TakeStock();
     }
 
     // The match and what presents it

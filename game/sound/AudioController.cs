@@ -21,8 +21,11 @@ public sealed class AudioController
         _game = game;
         _mixer = new SoundMixer(game.Services);
         _ticks = new TickSounds(game.Sim, _mixer);
-        (_menuOpen, _fog) = (game.MenuOpen, game.Fog.Enabled);
+        TakeStock();
     }
+
+    /// <summary>Notes the screen as it stands, so that a screen put back after a reload is not heard opening.</summary>
+    internal void TakeStock() => (_menuOpen, _fog) = (_game.MenuOpen, _game.Fog.Enabled);
 
     /// <summary>The menu's switch, which is remembered.</summary>
     public bool Enabled { get => _mixer.Enabled; set => _mixer.Enabled = value; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrune.Game.Sound;
 using Kestrune.Game.View;
 using Kestrune.Platform.Input;
 using Kestrune.TestSupport;
@@ -76,6 +77,7 @@ public class PauseMenuTests
         Assert.True(run.Game is { Paused: true, Speed: 2, MenuOpen: true });
         Assert.Equal(before, (camera.Position, camera.HalfHeight, run.World.Tick, Seen(run)));
         Assert.True(run.Host.Shows("Art: code tiles"));
+        Assert.Equal(0, run.Game.Audio.PlayedCount(SoundId.Open));
 
         static string Seen(RunningGame run) => $"{string.Join('|', run.Feed)} / {string.Join(',', run.Game.Selection)}";
     }
