@@ -11,12 +11,16 @@ internal static class MapPicker
     {
         /// <summary>
         /// The cell of what the player sees at a screen point. A tree's crown, a rock or a tall building is drawn over
-        /// the cells beyond its own, and there it is what the pointer means; elsewhere it means the cell under it.
+        /// the cells beyond its own, and there it is what the pointer means; elsewhere it means the cell under it. A
+        /// flyer of ours is drawn over them all, so on its cell the pointer means it.
         /// </summary>
         public Tile TileAt(Vector2 screenPoint)
         {
             var point = game.Rig.ScreenToWorld(screenPoint);
-            return game.View.ThingAt(point) ?? point.Cell;
+            var under = point.Cell;
+            return game.World.Units.Any(unit => unit.TileOf == under && Balance.Flies(unit) && TapPick.Selectable(unit))
+                ? under
+                : game.View.ThingAt(point) ?? under;
         }
 
         /// <summary>The cell under a screen point, whatever is drawn over it.</summary>

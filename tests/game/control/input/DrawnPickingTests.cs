@@ -64,6 +64,18 @@ public class DrawnPickingTests
         Assert.Equal(sheets, meadow.Game is { HasInspect: true } game && game.Inspect == hall);
     }
 
+    [Fact]
+    public void A_click_on_a_bat_flying_over_a_crown_picks_the_bat()
+    {
+        using var meadow = new Meadow(Race.Undead, HostOptions.WithAssets);
+        meadow.Plant(0, 0);
+        var bat = meadow.Add(UnitKind.Scout, 0, 1);
+
+        meadow.Host.Click(PointOver(meadow, meadow.At(0, 0), 0.5f, 1.3f));
+
+        Assert.Equal([bat.Id], meadow.Game.Selection);
+    }
+
     /// <summary>The cells of the marks drawn at the cursor's order, which the sheets share with other marks.</summary>
     private static IEnumerable<Tile> Marks(Meadow meadow) =>
         meadow.Drawn(MarkOrder.Cursor).Select(square => square.Position.Cell).ToList();
