@@ -188,8 +188,9 @@ public sealed class SaveGame(DataFolder folder)
     /// <summary>Whether a load can play the file's orders, and show those that wait, in a frame or two.</summary>
     private static bool Fits(Data data)
     {
-        int waiting = data.Commands.Count(entry => entry.Tick >= data.Tick);
-        return waiting <= MaxWaiting && data.Commands.Count - waiting <= MaxLogged
+        // A load plays orders up to the first that is not due yet; it and all after it wait, whatever their ticks.
+        int logged = data.Commands.TakeWhile(entry => entry.Tick < data.Tick).Count();
+        return data.Commands.Count - logged <= MaxWaiting && logged <= MaxLogged
             && data.Commands.Sum(entry => (long)entry.Units.Count) <= MaxUnitsNamed;
     }
 

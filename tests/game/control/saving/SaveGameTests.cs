@@ -54,14 +54,18 @@ public class SaveGameTests
     public void A_damaged_save_is_reported_and_kept_and_the_match_goes_on(string text) => AssertRefused(text);
 
     [Theory]
-    [InlineData(SaveGame.MaxLogged + 1, 0, 0)]
-    [InlineData(0, SaveGame.MaxWaiting + 1, 1)]
-    [InlineData(1, 0, SaveGame.MaxUnitsNamed + 1)]
-    public void A_save_with_more_orders_than_a_match_gives_is_refused(int logged, int waiting, int units)
+    [InlineData(SaveGame.MaxLogged + 1, 0, 0, false)]
+    [InlineData(0, SaveGame.MaxWaiting + 1, 1, false)]
+    [InlineData(1, 0, SaveGame.MaxUnitsNamed + 1, false)]
+    // A load stops playing orders at the first that is not due yet, so every one after it waits, whatever its tick.
+    [InlineData(SaveGame.MaxWaiting, 1, 1, true)]
+    public void A_save_with_more_orders_than_a_match_gives_is_refused(
+        int logged, int waiting, int units, bool waitingFirst)
     {
         string named = string.Join(",", Enumerable.Repeat(5, units));
-        var entries = Enumerable.Repeat($$"""{"kind":1,"tick":0,"units":[{{named}}]}""", logged)
-            .Concat(Enumerable.Repeat($$"""{"kind":1,"tick":1,"units":[{{named}}],"chained":1}""", waiting));
+        var played = Enumerable.Repeat($$"""{"kind":1,"tick":0,"units":[{{named}}]}""", logged);
+        var waits = Enumerable.Repeat($$"""{"kind":1,"tick":1,"units":[{{named}}],"chained":1}""", waiting);
+        var entries = waitingFirst ? waits.Concat(played) : played.Concat(waits);
 
         string head = $$"""{"version":{{SaveGame.Version}},"seed":7,"tick":1,"settings":"",""";
         AssertRefused($$"""{{head}}"commands":[{{string.Join(",", entries)}}]}""");
