@@ -6,8 +6,7 @@ namespace Kestrune.Sim.Engine.Shared;
 /// <summary>The ground around the hall that soldiers defend unasked. It grows with the settlement.</summary>
 internal sealed class DefendedArea(World world)
 {
-    private readonly VisitMarks _reached = new(world);
-    private readonly List<Tile> _frontier = [];
+    private readonly DefenceFloods _floods = new(world);
 
     public int Radius { get; private set; }
 
@@ -32,38 +31,19 @@ internal sealed class DefendedArea(World world)
     public Tile ClosestReachable(Unit defender, Tile goal)
     {
         int standOff = defender.Kind == UnitKind.Crossbow ? Balance.Range(defender) - 1 : 0;
+        CellRect target = world.Footprint(goal), hall = world.Footprint(world.Hearth);
         var closest = Nearest.Cell();
         var safest = Nearest.Cell();
-        _reached.Clear();
-        _frontier.Clear();
-        Visit(defender.TileOf);
-        for (int i = 0; i < _frontier.Count; i++)
+        DefenceFlood flood = _floods.From(defender.TileOf, Radius);
+        for (int place = 0; flood.TryGet(place, out Tile cell); place++)
         {
-            var cell = _frontier[i];
-            int distance = world.Distance(cell, goal);
+            int distance = target.Distance(cell);
             if (standOff <= 0 && distance <= 1) return cell;
             closest.Offer(cell, distance);
-            if (distance <= standOff) safest.Offer(cell, FromHall(cell));
-            Spread(cell);
+            if (distance <= standOff) safest.Offer(cell, hall.Distance(cell));
         }
 
         return safest.Found ? safest.Best : closest.Best;
-    }
-
-    private void Spread(Tile from)
-    {
-        foreach (var step in Compass.Sides)
-        {
-            var next = from + step;
-            if (!world.IsOpenForDwarf(next) || _reached.Contains(next) || !world.Steps(from, next)) continue;
-            if (IsDefended(next) && !world.StructureAt(next).IsBuilt(StructureKind.Gate)) Visit(next);
-        }
-    }
-
-    private void Visit(Tile cell)
-    {
-        _reached.Add(cell);
-        _frontier.Add(cell);
     }
 
     private int FromHall(Tile cell) => world.Distance(cell, world.Hearth);

@@ -1,0 +1,51 @@
+using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Tests.Engine;
+
+public class DefendedAreaTests
+{
+    private static readonly Tile Goal = new(25, 2);
+
+    /// <summary>
+    /// The warrior is told to stand on a wall's site at the edge of the ground. Asking again from the same cell once
+    /// the ground changed under that answer, it must hear what a first look would say.
+    /// </summary>
+    [Theory]
+    [InlineData("wall")]
+    [InlineData("gate")]
+    [InlineData("finished site")]
+    [InlineData("water")]
+    [InlineData("farther building")]
+    [InlineData("moved hearth")]
+    public void A_defender_asking_again_sees_the_ground_as_it_is_now(string change)
+    {
+        var village = new Village();
+        var warrior = village.Add(UnitKind.Warrior, 5, 2);
+        village.Place(StructureKind.WoodWall, 7, 2, built: false);
+        var kept = new DefendedArea(village.World);
+        kept.Refresh();
+        var before = kept.ClosestReachable(warrior, Goal);
+
+        Change(village, change, before);
+        kept.Refresh();
+        var fresh = new DefendedArea(village.World);
+        fresh.Refresh();
+
+        Assert.NotEqual(before, fresh.ClosestReachable(warrior, Goal));
+        Assert.Equal(fresh.ClosestReachable(warrior, Goal), kept.ClosestReachable(warrior, Goal));
+    }
+
+    private static void Change(Village village, string change, Tile answer)
+    {
+        switch (change)
+        {
+            case "wall": village.Place(StructureKind.WoodWall, answer.X, answer.Y); break;
+            case "gate": village.Place(StructureKind.Gate, answer.X, answer.Y); break;
+            case "finished site": village.World.SetProgress(answer, Balance.BuildWork(StructureKind.WoodWall)); break;
+            case "water": village.Paint(Terrain.Water, answer.X, answer.Y, answer.X, answer.Y); break;
+            case "farther building": village.Place(StructureKind.Farm, answer.X + 2, answer.Y); break;
+            case "moved hearth": village.World.Hearth = new Tile(12, 2); break;
+        }
+    }
+}
