@@ -5,7 +5,11 @@ public sealed class World : WorldGrid
 {
     private readonly SideStock[] _stocks = [.. Enumerable.Range(0, Vision.Teams).Select(_ => new SideStock())];
 
-    public World(int width, int height) : base(width, height) => Vision = new Vision(this);
+    public World(int width, int height) : base(width, height)
+    {
+        Vision = new Vision(this);
+        Units = new UnitRoster(width, height);
+    }
 
     public Vision Vision { get; }
 
@@ -27,7 +31,7 @@ public sealed class World : WorldGrid
 
     // Units and their orders
 
-    public UnitRoster Units { get; } = new();
+    public UnitRoster Units { get; }
     public int NextUnitId => Units.NextId;
 
     public StateList<Formation> Formations { get; } = [];

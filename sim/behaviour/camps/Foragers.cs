@@ -27,7 +27,7 @@ internal sealed class Foragers(
 
     private bool SeesSoldier(Unit forager)
     {
-        foreach (var unit in _world.Units)
+        for (var near = new NearFirst(_world.Units.Grid, forager.TileOf); near.Next(Balance.ForagerFleeRadius, out var unit);)
         {
             if (unit is { IsOurs: true, IsWorker: false, InTheOpen: true }
                 && forager.DistanceTo(unit) <= Balance.ForagerFleeRadius)

@@ -58,8 +58,8 @@ internal sealed class Targeting(Match match, UnitQueries units, DefendedArea def
 
     private Unit? NearestBiter(Unit soldier, int radius)
     {
-        var nearest = Nearest.Unit(radius);
-        foreach (var unit in _world.Units)
+        var nearest = Nearest.UnitById(radius);
+        for (var near = units.Around(soldier.TileOf); near.Next(nearest.Reach, out var unit);)
         {
             if (unit is not { State: UnitState.Attacking, IsOurs: false, Alive: true }) continue;
             if (units.PassesOver(soldier, unit)) continue;

@@ -44,8 +44,8 @@ internal sealed class Wolves(Match match, Combat combat, Prowl prowl)
     private bool FindsPrey(Unit wolf)
     {
         int range = IsOnTheHunt(wolf) ? Balance.AggroRange(wolf) : Balance.WolfNightAggro;
-        var nearest = Nearest.Unit();
-        foreach (var unit in _world.Units)
+        var nearest = Nearest.UnitById();
+        for (var near = new NearFirst(_world.Units.Grid, wolf.TileOf); near.Next(Math.Min(range, nearest.Reach), out var unit);)
         {
             if (unit.Team == Team.Wild || wolf.DistanceTo(unit) > range || !IsFairGame(wolf, unit, Balance.WolfLeash))
                 continue;

@@ -3,6 +3,9 @@ namespace Kestrune.Sim.Worlds;
 /// <summary>One creature. An optional cell is paired with a flag, and means nothing while that flag is false.</summary>
 public sealed class Unit
 {
+    private int _x;
+    private int _y;
+
     internal Unit(int id, UnitKind kind, Team team, Race race)
     {
         Id = id;
@@ -25,8 +28,18 @@ public sealed class Unit
     // Position and movement
 
     /// <summary>Fixed-point position, <see cref="Balance.Sub"/> to a cell.</summary>
-    public int X { get; internal set; }
-    public int Y { get; internal set; }
+    public int X
+    {
+        get => _x;
+        internal set => MoveTo(value, _y);
+    }
+
+    public int Y
+    {
+        get => _y;
+        internal set => MoveTo(_x, value);
+    }
+
     public UnitState State { get; internal set; }
 
     /// <summary>The route in walking order, without the cell it started from.</summary>
@@ -224,5 +237,15 @@ public sealed class Unit
     public bool Hidden => State is UnitState.Sheltered or UnitState.Garrisoned or UnitState.Tunneling;
 
     /// <summary>Stands the unit in the middle of a cell.</summary>
-    internal void PlaceAt(Tile cell) => (X, Y) = (cell.CentreX, cell.CentreY);
+    internal void PlaceAt(Tile cell) => MoveTo(cell.CentreX, cell.CentreY);
+
+    /// <summary>The roster's grid of who stands where, told of every change of cell.</summary>
+    internal UnitGrid? Grid { private get; set; }
+
+    private void MoveTo(int x, int y)
+    {
+        var from = TileOf;
+        (_x, _y) = (x, y);
+        if (Grid is not null && TileOf != from) Grid.Moved(this, from);
+    }
 }

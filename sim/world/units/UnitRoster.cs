@@ -3,7 +3,7 @@ using System.Collections;
 namespace Kestrune.Sim.Worlds;
 
 /// <summary>The world's units in order of creation. The dead stay until they are cleaned up.</summary>
-public sealed class UnitRoster : IReadOnlyList<Unit>
+public sealed class UnitRoster(int width, int height) : IReadOnlyList<Unit>
 {
     private readonly List<Unit> _inOrder = [];
 
@@ -23,6 +23,9 @@ public sealed class UnitRoster : IReadOnlyList<Unit>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>Who stands where, for the searches that look near first.</summary>
+    internal UnitGrid Grid { get; } = new(width, height);
+
     internal Unit? ById(int id) => (uint)id < (uint)_byId.Count ? _byId[id] : null;
 
     internal Unit Create(UnitKind kind, Team team, Race race)
@@ -30,12 +33,17 @@ public sealed class UnitRoster : IReadOnlyList<Unit>
         var unit = new Unit(NextId, kind, team, race);
         _inOrder.Add(unit);
         _byId.Add(unit);
+        Grid.Add(unit);
+        unit.Grid = Grid;
         return unit;
     }
 
     internal void RemoveAt(int index)
     {
-        _byId[_inOrder[index].Id] = null;
+        var unit = _inOrder[index];
+        _byId[unit.Id] = null;
+        Grid.Remove(unit);
+        unit.Grid = null;
         _inOrder.RemoveAt(index);
     }
 }

@@ -10,6 +10,8 @@ internal static class Nearest
     public static Nearest<Tile> Cell(int within = Anywhere) => new(within);
 
     public static Nearest<Unit> Unit(int within = Anywhere) => new(within);
+
+    public static NearestById UnitById(int within = Anywhere) => new(within);
 }
 
 /// <summary>Keeps the nearest of the candidates offered to it. The first offered wins a tie.</summary>
@@ -32,5 +34,25 @@ internal struct Nearest<T>(int within)
     {
         best = Best;
         return Found;
+    }
+}
+
+/// <summary>
+/// Keeps the nearest of the units offered to it in any order, and of equals the one with the lowest id: the one
+/// that a walk of the units in order would have kept.
+/// </summary>
+internal struct NearestById(int within)
+{
+    /// <summary>The farthest that a unit offered now could stand and still win.</summary>
+    public int Reach { get; private set; } = within;
+
+    public Unit? Best { get; private set; }
+
+    public readonly bool Wants(int distance) => distance <= Reach;
+
+    public void Offer(Unit candidate, int distance)
+    {
+        if (distance > Reach) return;
+        if (Best is null || distance < Reach || candidate.Id < Best.Id) (Best, Reach) = (candidate, distance);
     }
 }

@@ -59,8 +59,8 @@ internal sealed class UnitQueries(World world, Actor actor)
 
     private Unit? NearestEnemy(Tile from, Team mine, int maxRange, int scoutReach, Unit? seeker)
     {
-        var nearest = Nearest.Unit(maxRange);
-        foreach (var unit in world.Units)
+        var nearest = Nearest.UnitById(maxRange);
+        for (var near = Around(from); near.Next(nearest.Reach, out var unit);)
         {
             if (unit.Team == mine || (seeker is not null && PassesOver(seeker, unit))) continue;
             int distance = unit.DistanceTo(from);
@@ -74,8 +74,8 @@ internal sealed class UnitQueries(World world, Actor actor)
     /// <summary>The nearest of a team that the acting unit can pick out. Scouts count only close by.</summary>
     public Unit? NearestUnit(Tile from, Team team, int maxRange)
     {
-        var nearest = Nearest.Unit(maxRange);
-        foreach (var unit in world.Units)
+        var nearest = Nearest.UnitById(maxRange);
+        for (var near = Around(from); near.Next(nearest.Reach, out var unit);)
         {
             if (unit.Team != team) continue;
             int distance = unit.DistanceTo(from);
@@ -89,8 +89,8 @@ internal sealed class UnitQueries(World world, Actor actor)
     /// <summary>The nearest armed stranger that a worker should fear.</summary>
     public Unit? NearestThreat(Tile from, int radius)
     {
-        var nearest = Nearest.Unit(radius);
-        foreach (var unit in world.Units)
+        var nearest = Nearest.UnitById(radius);
+        for (var near = Around(from); near.Next(nearest.Reach, out var unit);)
         {
             if (unit.IsOurs) continue;
             int distance = unit.TileOf.Chebyshev(from);
@@ -99,6 +99,9 @@ internal sealed class UnitQueries(World world, Actor actor)
 
         return nearest.Best;
     }
+
+    /// <summary>The units about a cell, nearest squares first.</summary>
+    public NearFirst Around(Tile cell) => new(world.Units.Grid, cell);
 
     private bool MenacesWorkers(Unit unit) =>
         unit.InTheOpen
