@@ -1,13 +1,13 @@
 using Kestrune.Sim.Engine.Orders;
 using Kestrune.Sim.Engine.Shared;
-using Kestrune.Sim.Engine.Shared.Searching;
+using Kestrune.Sim.Engine.Shared.Walking;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Engine.Training;
 
 /// <summary>Counts the training queues down, and sends each finished recruit out into the world.</summary>
 internal sealed class Drill(
-    Match match, TrainingQueues queues, CellQueries cells, Shelter shelter, GroupOrders groups, Rallies rallies)
+    Match match, TrainingQueues queues, Doorsteps doorsteps, Shelter shelter, GroupOrders groups, Rallies rallies)
 {
     /// <summary>How far from its building a recruit may step out.</summary>
     private const int ExitRadius = 5;
@@ -28,7 +28,8 @@ internal sealed class Drill(
     private void PassOut(ref Structure building, Tile anchor)
     {
         var kind = queues.KindAt(building, 0);
-        if (!cells.FindOpenNear(anchor, ExitRadius, out var spot))
+        // The nearest open cell may lie in a pocket that the building itself shuts off from the hall.
+        if (!doorsteps.Find(anchor, ExitRadius, out var spot))
         {
             // The timer is held at 0 while the recruit waits, so it arrives here as 0 on the first tick only.
             if (building.Timer == 0) ReportNoRoom(anchor, kind);

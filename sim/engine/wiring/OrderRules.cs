@@ -36,7 +36,7 @@ internal sealed class OrderRules
         Queues = new(match);
         TrainingTexts = new(match, shared.Buildings, Queues);
         var rallies = new Rallies(world, Queues, shared.Cells, moves);
-        Drill = new(match, Queues, shared.Cells, shared.Shelter, groups, rallies);
+        Drill = new(match, Queues, shared.Doorsteps, shared.Shelter, groups, rallies);
 
         // The races' actions
         Muster = new(match);

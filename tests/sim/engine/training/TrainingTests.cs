@@ -34,6 +34,19 @@ public class TrainingTests
         Assert.Equal([UnitKind.Worker], Sim.QueueKinds(_home.Offset(1, 1)));
     }
 
+    /// <summary>The first cell by the home is a pocket between trees, which the recruit could never walk out of.</summary>
+    [Fact]
+    public void A_recruit_steps_out_where_it_can_walk_away()
+    {
+        foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(9, 9), (11, 9), (10, 8)])
+            _village.Paint(Terrain.Forest, x, y, x, y);
+        Queue(_home, UnitKind.Worker);
+
+        _village.Run(Balance.RecruitTicks + 1);
+
+        Assert.Equal(new Tile(9, 10), Assert.Single(_village.World.Units).TileOf);
+    }
+
     [Theory]
     [InlineData(0, UnitKind.Worker, UnitKind.Scout, 120)]
     [InlineData(1, UnitKind.Scout, UnitKind.Scout, 110)]
