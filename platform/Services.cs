@@ -12,8 +12,11 @@ namespace Kestrune.Platform;
 /// <summary>Everything the game can ask of the platform. Only <see cref="Scene"/> changes at a reload.</summary>
 public sealed class Services
 {
+    private readonly IHost _host;
+
     internal Services(IHost host, InputState input)
     {
+        _host = host;
         Device = host.Device;
         Screen = host.Screen;
         Log = host.Log;
@@ -34,6 +37,10 @@ public sealed class Services
     public BuildInfo Build { get; }
     public IInstaller Installer { get; }
     public FrameTime Time { get; } = new();
+
+    /// <summary>Real seconds since launch as they are at this moment: unlike <see cref="Time"/>, they move within a frame.</summary>
+    public double Clock => _host.Seconds;
+
     public InputState Input { get; }
     public ResourceLibrary Resources { get; }
     public AudioService Audio { get; }

@@ -40,15 +40,17 @@ public sealed class GameController
     private readonly UnitSelection _selected;
     private readonly OrderRows _rows;
     private readonly Inspection _inspection;
+    private readonly MatchLoad? _loading;
 
     internal GameController(KestruneApp app)
     {
         App = app;
         FogView.ForgetStoredSetting(Services.Preferences);
         string discarded = app.Saves.DiscardStale();
-        var (save, seed, settings, screen) = app.HandOver.Take();
-        TitleOpen = TitleFlow.ShowsTitle(loadPending: save is not null, newGamePending: seed is not null);
-        var match = save is null ? MatchStart.Fresh(seed ?? TitleFlow.DemoSeed, settings) : MatchStart.Replay(save);
+        var (save, seed, settings, screen, loaded) = app.HandOver.Take();
+        TitleOpen = TitleFlow.ShowsTitle(loadPending: loaded is not null, newGamePending: seed is not null);
+        if (save is not null) _loading = new MatchLoad(app, save, screen);
+        var match = loaded ?? MatchStart.Fresh(seed ?? TitleFlow.DemoSeed, settings);
         (Seed, Sim, Art) = (match.Seed, match.Sim, app.Preferences.ArtSetting);
         Fog = new FogView(Sim);
         Hints = new OnceHints(Services.Preferences);
@@ -67,7 +69,7 @@ public sealed class GameController
         _rows = new OrderRows(World, _desk, Selection);
         _inspection = new Inspection(Sim, Fog, _desk, _messages, (cell, tint) => View!.ShowOrderMarker(cell, tint));
         _desk.Resume(match.Waiting);
-        MenuStatus = save is null ? discarded : $"Loaded day {World.WaveIndex + 1}";
+        MenuStatus = loaded is null ? discarded : $"Loaded day {World.WaveIndex + 1}";
 
         Rig = new CameraRig(Services, World);
         View = new WorldView(this);
@@ -110,6 +112,10 @@ public sealed class GameController
     // The clock, and what stops it
 
     public bool TitleOpen { get; }
+
+    /// <summary>How far a saved match has been played again behind the title; null when none is loading.</summary>
+    public float? LoadProgress => _loading?.Progress;
+
     public bool MenuOpen { get; set; }
     public bool Paused { get; set; }
     public float Speed { get => _clock.Speed; set => _clock.Speed = value; }
@@ -280,6 +286,7 @@ public sealed class GameController
     internal void Update()
     {
         Input.Update();
+        _loading?.Advance(() => Services.Clock);
         CheckDawn();
         _clock.Run(ClockRuns ? Services.Time.Delta : 0, _tick);
         TidySelection();

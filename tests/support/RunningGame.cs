@@ -31,6 +31,7 @@ public sealed class RunningGame : IDisposable
             return app;
         });
         Host.Step();
+        FinishLoading();
     }
 
     public WindowlessHost Host { get; }
@@ -68,6 +69,12 @@ public sealed class RunningGame : IDisposable
         new(options, app => app.HandOver.Load(save));
 
     public void Dispose() => Host.Dispose();
+
+    /// <summary>Runs frames, with the clock standing, until a save being loaded behind the title shows its match.</summary>
+    public void FinishLoading()
+    {
+        while (Game.LoadProgress is not null) Host.StepBy(0);
+    }
 
     // The map under the pointer
 

@@ -29,6 +29,7 @@ internal sealed class TitleScreen : IModal
     private readonly UiText _status;
     private readonly UiText _version;
     private readonly Btn _continue;
+    private readonly LoadingCard _loading;
     private readonly List<Btn> _buttons = [];
     private readonly Watched<string> _reported = new();
 
@@ -50,6 +51,8 @@ internal sealed class TitleScreen : IModal
         AddButton("TitlePlay", "Play", () => OpenSetup(TitleFlow.StartButton.Play)).SetFace(ButtonRole.Go);
         AddButton("TitleNew", "New game", () => OpenSetup(TitleFlow.StartButton.NewGame));
         if (Platform.CanQuit) AddButton("TitleQuit", "Quit", game.QuitApp);
+        _loading = new LoadingCard(kit, _column);
+        ShowLoading();
 
         void OpenSetup(TitleFlow.StartButton button) => setup.Open(TitleFlow.SetupFor(button, game.LastSettings));
 
@@ -63,22 +66,37 @@ internal sealed class TitleScreen : IModal
     public void Refresh()
     {
         _root.Active = _game.TitleOpen;
-        if (!_root.Active || !_reported.Changed(_game.MenuStatus)) return;
+        if (!_root.Active) return;
 
         // Whatever makes or discards a save reports it in the status, so the disk is asked only when that changes.
-        _status.Text = _game.MenuStatus;
-        _continue.Rt.Active = TitleFlow.ShowsContinue(_game.TitleOpen, _game.CanContinue);
+        if (_reported.Changed(_game.MenuStatus))
+        {
+            _status.Text = _game.MenuStatus;
+            _continue.Rt.Active = TitleFlow.ShowsContinue(_game.TitleOpen, _game.CanContinue);
+        }
+
+        ShowLoading();
+    }
+
+    private bool Loading => _loading.Rt.Active;
+
+    // While a save loads behind the title, the card replaces every way to leave it.
+    private void ShowLoading()
+    {
+        _loading.Show(_game.LoadProgress);
+        foreach (var button in _buttons) button.Rt.Active &= !Loading;
+        _status.Active = !Loading;
     }
 
     public void Layout(Vector2 room)
     {
         if (!_root.Active) return;
         int shown = _buttons.Count - (_continue.Rt.Active ? 0 : 1);
-        float top = (shown * Pitch + HeadHeight) / 2;
+        float top = ((Loading ? 1 : shown) * Pitch + HeadHeight) / 2;
         PlaceColumn(top, room.X - 2 * Gap);
 
         // On a low screen the column shrinks as a whole rather than lose its last lines.
-        float reach = top + (_status.Text == "" ? 0 : LineHeight);
+        float reach = top + (_status.Text == "" || Loading ? 0 : LineHeight);
         _column.Scale = new Vector2(MathF.Min(1, room.Y / 2 / reach));
 
         var inset = _screen.Inset;
@@ -91,6 +109,12 @@ internal sealed class TitleScreen : IModal
         Hang(_subtitle, top - NameHeight, width, SubtitleHeight);
 
         float y = top - HeadHeight;
+        if (Loading)
+        {
+            _loading.Hang(y, ButtonWidth);
+            return;
+        }
+
         foreach (var button in _buttons)
         {
             if (!button.Rt.Active) continue;

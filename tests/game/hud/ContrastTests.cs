@@ -43,6 +43,7 @@ public class ContrastTests
         Look(run);
         Press(run, "Play", "Start", "Menu", "Save", "Quit to title");
         Press(run, "Continue");
+        run.FinishLoading();
         run.World.Phase = Phase.Lost;
         Look(run);
     }

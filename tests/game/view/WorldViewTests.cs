@@ -20,6 +20,7 @@ public class WorldViewTests
             run.Host.Step();
             run.Host.Click(button);
             run.Host.StepBy(0);
+            run.FinishLoading();
             Assert.Equal(hall, StructureAt(run, run.World.Hearth));
             Assert.Equal(match, run.World.StateHash());
         }

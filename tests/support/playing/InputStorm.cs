@@ -64,6 +64,7 @@ public sealed class InputStorm
 
         Game.Load();
         Host.StepBy(0);
+        _run.FinishLoading();
         return (saved, Game.World.StateHash());
     }
 

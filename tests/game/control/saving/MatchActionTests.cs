@@ -125,6 +125,7 @@ public class MatchActionTests
 
         run.Game.ToggleArt();
         run.Host.StepBy(0);
+        run.FinishLoading();
 
         Assert.Equal((ArtMode.Code, atTitle, before), (run.Game.Art, run.Game.TitleOpen, run.World.StateHash()));
     }

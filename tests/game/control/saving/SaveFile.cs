@@ -18,11 +18,12 @@ internal static class SaveFile
         public void BreakTheDisk() =>
             Directory.CreateDirectory(run.Host.Services.Storage.PathOf(SaveGame.FileName + ".tmp"));
 
-        /// <summary>Loads, and runs the frame that brings the new scene, too short for any tick.</summary>
+        /// <summary>Loads, and runs the frames that bring the new scene, too short for any tick.</summary>
         public void Load()
         {
             run.Game.Load();
             run.Host.StepBy(0);
+            run.FinishLoading();
         }
 
         public void SaveAndLoad()

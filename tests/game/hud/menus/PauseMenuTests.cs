@@ -24,6 +24,7 @@ public class PauseMenuTests
         run.Host.Click("Menu");
         run.Host.Click("Load");
         run.Host.Step();
+        run.FinishLoading();
         Assert.Equal((0, false), (run.World.Tick, run.Game.TitleOpen));
     }
 
@@ -49,6 +50,7 @@ public class PauseMenuTests
         using var run = InMenu(HostOptions.WithAssets);
         run.Host.Click("Art: sheets");
         run.Host.Step();
+        run.FinishLoading();
         Assert.Equal((ArtMode.Code, false), (run.Game.Art, run.Game.TitleOpen));
     }
 
@@ -71,6 +73,7 @@ public class PauseMenuTests
 
         run.Host.Click("Art: sheets");
         run.Host.StepBy(1);
+        run.FinishLoading();
 
         camera = run.Game.Rig.Cam;
         Assert.Equal(ArtMode.Code, run.Game.Art);

@@ -1,7 +1,13 @@
+using System.Numerics;
 using Kestrune.Game.Control.Saving;
 using Kestrune.Game.HeadsUp.Menus;
+using Kestrune.Game.Tests.Control.Saving;
+using Kestrune.Platform.Input;
+using Kestrune.Sim.Engine;
+using Kestrune.Sim.Worlds;
 using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
+using Kestrune.TestSupport.Playing;
 
 namespace Kestrune.Game.Tests.HeadsUp.Menus;
 
@@ -30,6 +36,7 @@ public class TitleTests
 
         run.Host.Click("Continue");
         run.Host.StepBy(0);
+        run.FinishLoading();
         Assert.Equal(11u, run.Game.Seed);
         Assert.InRange(run.World.Tick, 40, 42);
         Assert.False(run.Host.Shows("A fortress in the forest"));
@@ -44,6 +51,63 @@ public class TitleTests
 
         run.Host.Click("Continue");
         Assert.True(run.Host.Shows("Save could not be read"));
+    }
+
+    [Fact]
+    public void Continue_on_a_long_save_fills_a_bar_over_the_title_and_heeds_nothing_until_the_match_shows()
+    {
+        using var data = new TemporaryFolder();
+        uint played = WriteASave(data, nights: 4);
+        using var run = RunningGame.AtTitle(new HostOptions { DataFolder = data.Root });
+        Vector2[] buttons = [.. new[] { "TitlePlay", "TitleNew", "TitleQuit" }.Select(Spot)];
+        string? saved = run.SaveText;
+        List<Action> meddling = [.. buttons.Select(at => (Action)(() => run.Host.Click(at)))];
+        meddling.AddRange(new[] { Key.Escape, Key.Space, Key.Enter, Key.F }.Select(key => (Action)(() => run.Host.Press(key))));
+
+        run.Host.Click("Continue");
+        run.Host.Step();
+        List<float> filled = [];
+        for (int i = 0; run.Game.LoadProgress is { } progress; i++)
+        {
+            Assert.True(run.Game.TitleOpen && run.Host.Shows(LoadingCard.Words) && !run.Host.Shows("New game"));
+            filled.Add(progress);
+            meddling[i % meddling.Count]();
+        }
+
+        Assert.True(filled.Count >= 3, $"The bar showed in {filled.Count} frames.");
+        Assert.Equal(filled.Order(), filled);
+        Assert.Equal(played, run.World.StateHash());
+        Assert.False(run.Host.QuitRequested || run.Game.TitleOpen || run.Game.MenuOpen || run.Game.Paused);
+        Assert.Equal((0, 1f, saved), (run.Game.Pending.Count, run.Game.Speed, run.SaveText));
+        Assert.Equal("Loaded day 5", run.Game.MenuStatus);
+
+        Vector2 Spot(string name) => run.Host.FindNamed(name).ScreenRect.Center;
+    }
+
+    [Fact]
+    public void Closing_the_window_while_a_save_loads_keeps_the_save_as_it_was()
+    {
+        using var data = new TemporaryFolder();
+        WriteASave(data, nights: 1);
+        using var run = RunningGame.AtTitle(new HostOptions { DataFolder = data.Root });
+        string? saved = run.SaveText;
+        run.Host.Click("Continue");
+        run.Host.Step();
+        Assert.NotNull(run.Game.LoadProgress);
+
+        Assert.True(run.Host.Close());
+        Assert.Equal(saved, run.SaveText);
+    }
+
+    /// <summary>Saves a scripted match at the dawn after so many nights, and returns its digest.</summary>
+    private static uint WriteASave(TemporaryFolder data, int nights)
+    {
+        var player = new ScriptedPlayer(new Simulation(RunningGame.DefaultSeed, GameSettings.Default)).PlayNights(nights);
+        var world = player.Sim.World;
+        var save = SaveGame.Pack(RunningGame.DefaultSeed, world.Tick, player.Sim.Settings, player.Log);
+        using (var writer = RunningGame.AtTitle(new HostOptions { DataFolder = data.Root }))
+            Assert.True(writer.App.Saves.TryWrite(save, out _));
+        return world.StateHash();
     }
 
     [Theory]
