@@ -12,6 +12,7 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
 
     private readonly World _world = match.World;
     private readonly VisitMarks _taken = new(match.World);
+    private readonly VisitMarks _shared = new(match.World);
     private readonly List<Unit> _standing = [];
 
     public void Unstack()
@@ -48,10 +49,16 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
         bool stacked = false;
         _standing.Clear();
         _taken.Clear();
+        _shared.Clear();
         foreach (var unit in _world.Units)
         {
             if (!TakesUpRoom(unit)) continue;
-            stacked |= _taken.Contains(unit.TileOf);
+            if (_taken.Contains(unit.TileOf))
+            {
+                stacked = true;
+                _shared.Add(unit.TileOf);
+            }
+
             _taken.Add(unit.TileOf);
             _standing.Add(unit);
         }
@@ -77,6 +84,9 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
 
     private bool MustGiveWay(Unit unit)
     {
+        // Every unit listed stands in the open and a hop lands only on a free cell, so the hops before this one
+        // cannot have made a cell shared that was not shared at the start.
+        if (!_shared.Contains(unit.TileOf)) return false;
         foreach (var other in _standing)
         {
             if (other == unit || other.TileOf != unit.TileOf) continue;

@@ -47,7 +47,8 @@ internal sealed class UnitGrid
         now.Add(unit);
     }
 
-    private List<Unit> SquareAt(Tile cell)
+    /// <summary>The units of the square that holds a cell, among them all that stand on it.</summary>
+    public List<Unit> SquareAt(Tile cell)
     {
         var (column, row) = SquareOf(cell);
         return Square(column, row);

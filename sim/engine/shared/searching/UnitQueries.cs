@@ -8,12 +8,13 @@ internal sealed class UnitQueries(World world, Actor actor)
     /// <summary>The first unit standing in the open on a cell.</summary>
     public Unit? UnitAt(Tile cell)
     {
-        foreach (var unit in world.Units)
+        Unit? first = null;
+        foreach (var unit in world.Units.Grid.SquareAt(cell))
         {
-            if (unit.TileOf == cell && unit.InTheOpen) return unit;
+            if (unit.TileOf == cell && unit.InTheOpen && (first is null || unit.Id < first.Id)) first = unit;
         }
 
-        return null;
+        return first;
     }
 
     public bool UnitOnFootprint(Tile structure)
