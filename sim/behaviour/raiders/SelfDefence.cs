@@ -35,21 +35,24 @@ internal sealed class SelfDefence(World world, Combat combat)
 
     public Unit? AttackerOf(Unit raider) => WildAttackerOf(raider) ?? DwarfAttackerOf(raider);
 
+    /// <summary>The first beast in the list that is at the raider, however near the others are.</summary>
     public Unit? WildAttackerOf(Unit raider)
     {
-        foreach (var unit in world.Units)
+        int reach = Balance.AggroRange(raider) + 1;
+        Unit? first = null;
+        for (var near = new NearFirst(world.Units.Grid, raider.TileOf); near.Next(reach, out var unit);)
         {
             if (unit.TargetUnit != raider.Id || unit.Team != Team.Wild || !unit.Alive) continue;
-            if (raider.DistanceTo(unit) <= Balance.AggroRange(raider) + 1) return unit;
+            if (raider.DistanceTo(unit) <= reach && (first is null || unit.Id < first.Id)) first = unit;
         }
 
-        return null;
+        return first;
     }
 
     private Unit? DwarfAttackerOf(Unit raider)
     {
-        var nearest = Nearest.Unit(Balance.AggroRange(raider));
-        foreach (var unit in world.Units)
+        var nearest = Nearest.UnitById(Balance.AggroRange(raider));
+        for (var near = new NearFirst(world.Units.Grid, raider.TileOf); near.Next(nearest.Reach, out var unit);)
         {
             if (unit.TargetUnit == raider.Id && unit.IsOurs && unit.Exposed)
                 nearest.Offer(unit, raider.DistanceTo(unit));
