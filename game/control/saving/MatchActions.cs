@@ -56,11 +56,17 @@ internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, O
 
     /// <summary>
     /// A match crosses to the other art through its save, so without one nothing changes. The player should not see the
-    /// crossing: the screen as it stood, taken before the save writes its line, comes along.
+    /// crossing: the screen as it stood, taken before the save writes its line, comes along, and so does the match
+    /// itself, which is the one that its save would load, so that there is nothing to play again behind the title.
     /// </summary>
     public void ToggleArt(ArtMode present, ScreenState screen)
     {
-        if (UnderWay && !(Save() && Load(screen))) return;
+        if (UnderWay)
+        {
+            if (!Save()) return;
+            app.HandOver.Loaded(new MatchStart(seed, sim, [.. desk.Log], desk.Pending.Stamped(sim.World.Tick)), screen);
+        }
+
         app.Preferences.ArtSetting = present == ArtMode.Sheets ? ArtMode.Code : ArtMode.Sheets;
         app.Services.ReloadScene();
     }

@@ -73,8 +73,9 @@ public class PauseMenuTests
 
         run.Host.Click("Art: sheets");
         run.Host.StepBy(1);
-        run.FinishLoading();
 
+        // The crossing does not show: no title, no bar, not even for a frame.
+        Assert.True(run.Game is { TitleOpen: false, LoadProgress: null });
         camera = run.Game.Rig.Cam;
         Assert.Equal(ArtMode.Code, run.Game.Art);
         Assert.True(run.Game is { Paused: true, Speed: 2, MenuOpen: true });
