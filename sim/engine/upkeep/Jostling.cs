@@ -14,6 +14,7 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
     private readonly VisitMarks _taken = new(match.World);
     private readonly VisitMarks _shared = new(match.World);
     private readonly List<Unit> _standing = [];
+    private readonly Footing _footing = new(match.World);
 
     public void Unstack()
     {
@@ -28,7 +29,7 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
     public void SpreadOut(Unit unit)
     {
         var here = unit.TileOf;
-        if (!_world.Units.Any(other => IsInTheWay(other, unit))) return;
+        if (!SharesCell(unit)) return;
         for (int radius = 1; radius <= SpreadRadius; radius++)
         {
             foreach (var cell in new Ring(_world, here, radius))
@@ -40,8 +41,15 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
         }
     }
 
-    private static bool IsInTheWay(Unit other, Unit unit) =>
-        other != unit && other.TileOf == unit.TileOf && other.Team == unit.Team && other.InTheOpen;
+    private bool SharesCell(Unit unit)
+    {
+        foreach (var other in _world.Units.Grid.SquareAt(unit.TileOf))
+        {
+            if (other != unit && other.TileOf == unit.TileOf && other.Team == unit.Team && other.InTheOpen) return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Lists the units that take up room. False when no two of them share a cell, as is usual.</summary>
     private bool FindStanding()
@@ -101,6 +109,8 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
 
     private void GiveWay(Unit unit)
     {
+        // Nobody moves until a hop is made, so the cells taken around the unit are looked up once for both tries.
+        _footing.Gather(_world.Footprint(unit.TileOf).Grown(UnstackRadius));
         if (Hops(unit, UnstackRadius, Tether(unit))) return;
 
         // A gatherer with no room left at its tree gives the tree up.
@@ -123,12 +133,13 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
 
     private bool Hops(Unit unit, int maxRadius, (Tile Cell, int Reach)? tether)
     {
+        var business = tether is var (near, _) ? _world.Footprint(near) : default;
         for (int radius = 1; radius <= maxRadius; radius++)
         {
             foreach (var cell in new Ring(_world, unit.TileOf, radius))
             {
-                if (tether is var (business, reach) && _world.Distance(cell, business) > reach) continue;
-                if (!cells.IsFree(cell) || !walks.HopReachable(unit.TileOf, cell)) continue;
+                if (tether is var (_, reach) && business.Distance(cell) > reach) continue;
+                if (!_footing.IsFree(cell) || !walks.HopReachable(unit.TileOf, cell)) continue;
                 unit.PlaceAt(cell);
                 return true;
             }
