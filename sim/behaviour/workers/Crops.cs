@@ -6,16 +6,18 @@ namespace Kestrune.Sim.Behaviour.Workers;
 /// <summary>How food grows on farms and piers, and when it is cut.</summary>
 internal sealed class Crops(World world)
 {
+    private readonly AnchorListing _selfFilling = new(world, building =>
+        Balance.StockGrowTicks(building.Kind) != 0 && building.Built && !Balance.Tended(building.Kind));
+
     private bool NearDusk => world.Phase == Phase.Day && world.PhaseTicks <= Balance.FarmDuskHarvestTicks;
 
     /// <summary>Buildings that fill by themselves, with nobody to tend them.</summary>
     public void TickStock()
     {
-        foreach (var anchor in world.Anchors)
+        foreach (var anchor in _selfFilling.Anchors())
         {
             ref var building = ref world.StructureRef(anchor);
-            int period = Balance.StockGrowTicks(building.Kind);
-            if (period != 0 && building.Built && !Balance.Tended(building.Kind)) Grow(ref building, period);
+            Grow(ref building, Balance.StockGrowTicks(building.Kind));
         }
     }
 

@@ -13,10 +13,12 @@ internal sealed class Drill(
     private const int ExitRadius = 5;
 
     private readonly World _world = match.World;
+    private readonly AnchorListing _queued = new(match.World, building => building.Queue != 0);
 
     public void TickRecruiting()
     {
-        foreach (var anchor in _world.Anchors)
+        // A queue is begun only by an append, so a building that was not listed has none unless the stamp moved.
+        foreach (var anchor in _queued.Anchors(queues.Begun))
         {
             ref var building = ref _world.StructureRef(anchor);
             if (building.Queue == 0) continue;

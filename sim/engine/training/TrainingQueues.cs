@@ -8,6 +8,9 @@ internal sealed class TrainingQueues(Match match)
 {
     private readonly World _world = match.World;
 
+    /// <summary>Counts the queues begun in empty buildings: until it moves, no other building has one.</summary>
+    public int Begun { get; private set; }
+
     public bool IsTrainer(in Structure building) => RaceCatalog.TrainsAnyone(OwnerRace(building), building.Kind);
 
     /// <summary>The recruits queued in the building over a cell, the one in training first.</summary>
@@ -47,7 +50,12 @@ internal sealed class TrainingQueues(Match match)
 
     public void Append(ref Structure building, UnitKind kind)
     {
-        if (building.Queue == 0) building.Timer = Balance.RecruitTicks;
+        if (building.Queue == 0)
+        {
+            building.Timer = Balance.RecruitTicks;
+            Begun++;
+        }
+
         if (RaceCatalog.SecondKind(OwnerRace(building), building.Kind, out var second) && kind == second)
             building.ScoutMask |= 1 << building.Queue;
         building.Queue++;

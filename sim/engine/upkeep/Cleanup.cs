@@ -20,6 +20,7 @@ internal sealed class Cleanup(
     Verdict verdict)
 {
     private readonly World _world = match.World;
+    private readonly AnchorListing _standing = new(match.World, _ => true);
 
     public void RemoveTheDead()
     {
@@ -34,6 +35,7 @@ internal sealed class Cleanup(
     /// <summary>Stops at a ruin that decides the match. A fallen hall is left standing, to be seen.</summary>
     public void RemoveRuins()
     {
+        if (!AnyRuin()) return;
         foreach (var anchor in _world.Anchors)
         {
             if (_world.StructureAt(anchor).Hp > 0) continue;
@@ -50,6 +52,17 @@ internal sealed class Cleanup(
             else Raze(anchor, ruin);
             if (ruin.IsCamp && verdict.CampBurnt()) return;
         }
+    }
+
+    /// <summary>Most ticks nothing falls, and a list is quicker to look through than the grid.</summary>
+    private bool AnyRuin()
+    {
+        foreach (var anchor in _standing.Anchors())
+        {
+            if (_world.StructureAt(anchor).Hp <= 0) return true;
+        }
+
+        return false;
     }
 
     private void Mourn(Unit dead)

@@ -13,6 +13,7 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
     private const int ShoreRadius = 6;
 
     private readonly World _world = match.World;
+    private readonly AnchorListing _sites = new(match.World, structure => !structure.Built);
 
     public void ClearSites()
     {
@@ -23,9 +24,9 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
             else if (!unit.OnPath && ActiveSite(unit.TileOf)) StepAside(unit);
         }
 
-        foreach (var anchor in _world.Anchors)
+        foreach (var anchor in _sites.Anchors())
         {
-            if (_world.StructureAt(anchor).Built || !sites.IsHeldUp(anchor, work: 1)) continue;
+            if (!sites.IsHeldUp(anchor, work: 1)) continue;
             if (units.WorkersOn(anchor, UnitState.Building) > 0) WaitForSite(anchor);
         }
     }

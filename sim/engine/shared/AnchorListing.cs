@@ -1,0 +1,29 @@
+using Kestrune.Sim.Worlds;
+
+namespace Kestrune.Sim.Engine.Shared;
+
+/// <summary>
+/// The anchors of the structures that pass a test, row by row as a scan of the grid finds them, listed again only
+/// when the layout changes. The test may ask only what changes with the layout: a structure's kind, whether it
+/// stands, is built or is a bare plan. A rule whose list hangs on more than that hands in a stamp of its own.
+/// </summary>
+internal sealed class AnchorListing(World world, Func<Structure, bool> listed)
+{
+    private readonly List<Tile> _anchors = [];
+    private (int Layout, int Stamp)? _listedAt;
+
+    /// <summary>Walk it before anything writes a structure: the list is not made again along the way.</summary>
+    public List<Tile> Anchors(int stamp = 0)
+    {
+        if (_listedAt == (world.LayoutVersion, stamp)) return _anchors;
+
+        _listedAt = (world.LayoutVersion, stamp);
+        _anchors.Clear();
+        foreach (var anchor in world.Anchors)
+        {
+            if (listed(world.StructureAt(anchor))) _anchors.Add(anchor);
+        }
+
+        return _anchors;
+    }
+}
