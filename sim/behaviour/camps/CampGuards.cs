@@ -43,8 +43,12 @@ internal sealed class CampGuards(
 
     private Unit? NearestFoe(Unit guard) =>
         selfDefence.WildAttackerOf(guard)
-        ?? units.NearestUnit(guard.TileOf, Team.Dwarves, Balance.AggroRange(guard))
-        ?? units.NearestUnit(guard.Post, Team.Dwarves, Balance.CampGuardRadius);
+        ?? NearestDwarf(guard.TileOf, Balance.AggroRange(guard))
+        ?? NearestDwarf(guard.Post, Balance.CampGuardRadius);
+
+    /// <summary>Most camps stand far from the player's people, so first ask the grid whether any can be near.</summary>
+    private Unit? NearestDwarf(Tile from, int range) =>
+        world.Units.Grid.AnyNear(Team.Dwarves, from, range) ? units.NearestUnit(from, Team.Dwarves, range) : null;
 
     private void ReturnToCamp(Unit guard)
     {

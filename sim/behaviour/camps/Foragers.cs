@@ -27,6 +27,7 @@ internal sealed class Foragers(
 
     private bool SeesSoldier(Unit forager)
     {
+        if (!_world.Units.Grid.AnyNear(Team.Dwarves, forager.TileOf, Balance.ForagerFleeRadius)) return false;
         for (var near = new NearFirst(_world.Units.Grid, forager.TileOf); near.Next(Balance.ForagerFleeRadius, out var unit);)
         {
             if (unit is { IsOurs: true, IsWorker: false, InTheOpen: true }

@@ -39,6 +39,7 @@ internal sealed class SelfDefence(World world, Combat combat)
     public Unit? WildAttackerOf(Unit raider)
     {
         int reach = Balance.AggroRange(raider) + 1;
+        if (!world.Units.Grid.AnyNear(Team.Wild, raider.TileOf, reach)) return null;
         Unit? first = null;
         for (var near = new NearFirst(world.Units.Grid, raider.TileOf); near.Next(reach, out var unit);)
         {

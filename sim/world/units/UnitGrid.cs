@@ -13,6 +13,9 @@ internal sealed class UnitGrid
     private readonly int _height;
     private readonly List<Unit>[] _squares;
 
+    // How many of each team stand in each square, so that a search can tell that none of a team is near.
+    private readonly int[] _teamCounts;
+
     public UnitGrid(int width, int height)
     {
         (_width, _height) = (width, height);
@@ -20,7 +23,10 @@ internal sealed class UnitGrid
         Rows = (height + Side - 1) / Side;
         _squares = new List<Unit>[Columns * Rows];
         for (int i = 0; i < _squares.Length; i++) _squares[i] = [];
+        _teamCounts = new int[_squares.Length * Teams];
     }
+
+    private static int Teams => (int)Team.Fourth + 1;
 
     public int Columns { get; }
     public int Rows { get; }
@@ -34,31 +40,61 @@ internal sealed class UnitGrid
 
     public List<Unit> Square(int column, int row) => _squares[row * Columns + column];
 
-    public void Add(Unit unit) => SquareAt(unit.TileOf).Add(unit);
+    public void Add(Unit unit) => Enter(IndexOf(unit.TileOf), unit);
 
-    public void Remove(Unit unit) => Take(SquareAt(unit.TileOf), unit);
+    public void Remove(Unit unit) => Leave(IndexOf(unit.TileOf), unit);
 
     public void Moved(Unit unit, Tile from)
     {
-        var was = SquareAt(from);
-        var now = SquareAt(unit.TileOf);
+        int was = IndexOf(from);
+        int now = IndexOf(unit.TileOf);
         if (was == now) return;
-        Take(was, unit);
-        now.Add(unit);
+        Leave(was, unit);
+        Enter(now, unit);
+    }
+
+    /// <summary>
+    /// False when no unit of the team, alive or dead, can stand within <paramref name="reach"/> of a cell: then
+    /// a search for one need not walk a square.
+    /// </summary>
+    public bool AnyNear(Team team, Tile from, int reach)
+    {
+        reach = Math.Min(reach, _width + _height);
+        var (column0, row0) = SquareOf(from.Offset(-reach, -reach));
+        var (column1, row1) = SquareOf(from.Offset(reach, reach));
+        for (int row = row0; row <= row1; row++)
+        {
+            for (int column = column0; column <= column1; column++)
+            {
+                if (_teamCounts[(row * Columns + column) * Teams + (int)team] > 0) return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The units of the square that holds a cell, among them all that stand on it.</summary>
-    public List<Unit> SquareAt(Tile cell)
+    public List<Unit> SquareAt(Tile cell) => _squares[IndexOf(cell)];
+
+    private int IndexOf(Tile cell)
     {
         var (column, row) = SquareOf(cell);
-        return Square(column, row);
+        return row * Columns + column;
     }
 
-    private static void Take(List<Unit> square, Unit unit)
+    private void Enter(int square, Unit unit)
     {
-        int index = square.IndexOf(unit);
-        square[index] = square[^1];
-        square.RemoveAt(square.Count - 1);
+        _squares[square].Add(unit);
+        _teamCounts[square * Teams + (int)unit.Team]++;
+    }
+
+    private void Leave(int square, Unit unit)
+    {
+        var units = _squares[square];
+        int index = units.IndexOf(unit);
+        units[index] = units[^1];
+        units.RemoveAt(units.Count - 1);
+        _teamCounts[square * Teams + (int)unit.Team]--;
     }
 }
 

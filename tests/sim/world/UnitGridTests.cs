@@ -19,6 +19,7 @@ public sealed class UnitGridTests
         var world = new World(30, 20);
         var rng = new Rng(7);
         for (int i = 0; i < 40; i++) world.AddUnit(UnitKind.Warrior, Team.Dwarves, new Tile(rng.Range(0, 29), rng.Range(0, 19)));
+        for (int i = 0; i < 5; i++) world.AddUnit(UnitKind.Wolf, Team.Wild, new Tile(rng.Range(0, 29), rng.Range(0, 19)));
         foreach (var unit in world.Units)
         {
             unit.X += rng.Range(-3, 3) * Balance.Sub;
@@ -41,6 +42,13 @@ public sealed class UnitGridTests
 
                 int[] expected = [.. world.Units.Where(unit => unit.TileOf.Manhattan(from) <= reach).Select(unit => unit.Id)];
                 Assert.Equal(expected, met.Order());
+                foreach (var team in (Team[])[Team.Dwarves, Team.Wild])
+                {
+                    bool near = world.Units.Any(unit => unit.Team == team && unit.TileOf.Manhattan(from) <= reach);
+                    if (near) Assert.True(world.Units.Grid.AnyNear(team, from, reach));
+                }
+
+                Assert.False(world.Units.Grid.AnyNear(Team.Raiders, from, reach));
             }
         }
     }
