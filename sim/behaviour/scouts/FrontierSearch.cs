@@ -13,22 +13,14 @@ internal sealed class FrontierSearch(World world)
     private const int DeepestEscape = 6;
 
     private readonly VisitMarks _visited = new(world);
+    private readonly VisitMarks _unsafe = new(world);
     private readonly List<Step> _steps = [];
     private readonly List<Danger> _dangers = [];
 
     /// <summary>The index of the step at which the last search succeeded.</summary>
     private int _found;
 
-    public bool IsFrontier(Team team, Tile cell)
-    {
-        if (!world.InBounds(cell) || !world.Vision.IsExplored(team, cell)) return false;
-        foreach (var step in Compass.Clockwise)
-        {
-            if (world.InBounds(cell + step) && !world.Vision.IsExplored(team, cell + step)) return true;
-        }
-
-        return false;
-    }
+    public bool IsFrontier(Team team, Tile cell) => world.Vision.IsFrontier(team, cell);
 
     /// <summary>Gives camps and towers a berth too if it can, but never beasts, dens or enemies in sight.</summary>
     public bool FindFrontier(Unit scout, out Tile found)
@@ -70,14 +62,16 @@ internal sealed class FrontierSearch(World world)
 
     private void NoteRemembered(Team team, StructureKind kind)
     {
-        foreach (var cell in world.Bounds)
+        foreach (int index in world.Vision.SeenCovered(team))
         {
-            if (world.Vision.SeenKind(team, cell) == kind) _dangers.Add(new Danger(cell, Balance.ScoutAvoidRadius));
+            if (world.Vision.SeenKind(team, index) == kind)
+                _dangers.Add(new Danger(world.TileAt(index), Balance.ScoutAvoidRadius));
         }
     }
 
     private bool Search(Unit scout, out Tile found)
     {
+        MarkUnsafe();
         _visited.Clear();
         _visited.Add(scout.TileOf);
         _steps.Clear();
@@ -105,22 +99,33 @@ internal sealed class FrontierSearch(World world)
         var (cell, _, depth) = _steps[index];
         foreach (var step in Compass.Clockwise)
         {
+            // A cell that is unknown or closed is never taken, so whether it counts as visited does not matter.
             var next = cell + step;
-            if (!world.InBounds(next) || _visited.Contains(next) || !world.Steps(cell, next)) continue;
+            if (!world.InBounds(next) || !world.Vision.IsExplored(team, world.IndexOf(next))) continue;
+            if (_visited.Contains(next) || !world.IsOpenForDwarf(next) || !world.Steps(cell, next)) continue;
             _visited.Add(next);
-            if (world.Vision.IsExplored(team, next) && world.IsOpenForDwarf(next))
-                _steps.Add(new Step(next, index, depth + 1));
+            _steps.Add(new Step(next, index, depth + 1));
         }
     }
 
-    private bool IsSafe(Tile cell)
+    private bool IsSafe(Tile cell) => !_unsafe.Contains(cell);
+
+    /// <summary>Marks every cell within a danger's berth, so that each step of the search asks only once.</summary>
+    private void MarkUnsafe()
     {
+        _unsafe.Clear();
         foreach (var danger in _dangers)
         {
-            if (danger.Cell.Manhattan(cell) <= danger.Berth) return false;
+            for (int dy = -danger.Berth; dy <= danger.Berth; dy++)
+            {
+                int reach = danger.Berth - Math.Abs(dy);
+                for (int dx = -reach; dx <= reach; dx++)
+                {
+                    var cell = danger.Cell.Offset(dx, dy);
+                    if (world.InBounds(cell)) _unsafe.Add(cell);
+                }
+            }
         }
-
-        return true;
     }
 
     private readonly record struct Step(Tile Cell, int From, int Depth);

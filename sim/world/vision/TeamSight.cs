@@ -3,9 +3,12 @@ namespace Kestrune.Sim.Worlds;
 /// <summary>What one team knows of the map: what it sees, what it has seen, and what stood there.</summary>
 internal sealed class TeamSight(WorldGrid world)
 {
+    private static readonly Tile[] Sides = [new(0, 1), new(1, 0), new(0, -1), new(-1, 0)];
+
     private readonly CellSet _visible = new(world.CellCount);
     private readonly CellSet _explored = new(world.CellCount);
     private readonly CellSet _seenCovered = new(world.CellCount);
+    private readonly CellSet _frontier = new(world.CellCount);
     private readonly CellSet _scratch = new(world.CellCount);
     private readonly Sighting[] _sightings = new Sighting[world.CellCount];
 
@@ -19,6 +22,14 @@ internal sealed class TeamSight(WorldGrid world)
     public byte StateAt(int index) =>
         _visible.Contains(index) ? Vision.Visible : _explored.Contains(index) ? Vision.Explored : Vision.Unexplored;
 
+    public bool IsExplored(int index) => _explored.Contains(index);
+
+    /// <summary>An explored cell beside one on the map that is not.</summary>
+    public bool IsFrontier(int index) => _frontier.Contains(index);
+
+    /// <summary>The cells where something stood when they were last in sight.</summary>
+    public CellSet SeenCovered => _seenCovered;
+
     public Sighting SightingAt(int index) => _sightings[index];
 
     public void Dim() => _visible.Clear();
@@ -29,15 +40,44 @@ internal sealed class TeamSight(WorldGrid world)
         int before = ExploredCount;
         _scratch.CopyFrom(cells);
         _scratch.ExceptWith(_explored);
+        _explored.UnionWith(cells);
+        _visible.UnionWith(cells);
         foreach (int index in _scratch)
         {
             ExploredCount++;
             ExploredSum = unchecked(ExploredSum + index + 1);
+            RedrawFrontierAround(world.TileAt(index));
         }
 
-        _explored.UnionWith(cells);
-        _visible.UnionWith(cells);
         return ExploredCount > before;
+    }
+
+    // Only a cell that has just been explored, and its neighbours, can have joined or left the frontier.
+    private void RedrawFrontierAround(Tile cell)
+    {
+        RedrawFrontierAt(cell);
+        foreach (Tile side in Sides)
+        {
+            if (world.InBounds(cell + side)) RedrawFrontierAt(cell + side);
+        }
+    }
+
+    private void RedrawFrontierAt(Tile cell)
+    {
+        int index = world.IndexOf(cell);
+        if (!_explored.Contains(index)) return;
+        if (BordersUnexplored(cell)) _frontier.Add(index);
+        else _frontier.Remove(index);
+    }
+
+    private bool BordersUnexplored(Tile cell)
+    {
+        foreach (Tile side in Sides)
+        {
+            if (world.InBounds(cell + side) && !_explored.Contains(world.IndexOf(cell + side))) return true;
+        }
+
+        return false;
     }
 
     /// <summary>Lights cells and notes what stands on them. True when any was new.</summary>

@@ -56,6 +56,17 @@ public sealed class Vision
         return structure.Exists;
     }
 
+    /// <summary>An explored cell beside one on the map that is not explored.</summary>
+    internal bool IsFrontier(Team team, Tile cell) =>
+        _world.InBounds(cell) && _sights[Slot(team)].IsFrontier(_world.IndexOf(cell));
+
+    internal bool IsExplored(Team team, int index) => _sights[Slot(team)].IsExplored(index);
+
+    /// <summary>The cells where a team saw something standing when they were last in sight.</summary>
+    internal CellSet SeenCovered(Team team) => _sights[Slot(team)].SeenCovered;
+
+    internal StructureKind SeenKind(Team team, int index) => _sights[Slot(team)].SightingAt(index).Kind;
+
     public int ExploredCount(Team team) => _sights[Slot(team)].ExploredCount;
 
     // Reaching half a cell past the radius rounds the disc off, where it would have a spike on each axis.

@@ -144,6 +144,27 @@ public class VisionTests
         Assert.True(Fog.IsVisible(Player, new(39, 29)));
     }
 
+    [Fact]
+    public void The_frontier_is_the_known_ground_beside_unknown_ground_on_the_map()
+    {
+        Tile[] eyes = [new(0, 0), new(3, 1), new(39, 12), new(38, 14), new(20, 29), new(0, 15), new(20, 15)];
+        foreach (Tile eye in eyes)
+        {
+            Fog.See(Player, eye, radius: 2);
+            foreach (Tile cell in _world.Bounds)
+                Assert.True(IsFrontierByHand(cell) == Fog.IsFrontier(Player, cell), $"{cell} after {eye}");
+        }
+
+        Fog.RevealAll(Player);
+        Assert.DoesNotContain(_world.Bounds, cell => Fog.IsFrontier(Player, cell));
+    }
+
+    private bool IsFrontierByHand(Tile cell)
+    {
+        Tile[] sides = [cell.Offset(0, 1), cell.Offset(1, 0), cell.Offset(0, -1), cell.Offset(-1, 0)];
+        return Fog.IsExplored(Player, cell) && sides.Any(side => _world.InBounds(side) && !Fog.IsExplored(Player, side));
+    }
+
     private void Glance(Tile cell) => Fog.See(Player, cell, radius: 0);
 
     private Structure Remembered(Tile anchor) =>
