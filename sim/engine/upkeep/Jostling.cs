@@ -14,11 +14,18 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
     private readonly VisitMarks _taken = new(match.World);
     private readonly VisitMarks _shared = new(match.World);
     private readonly List<Unit> _standing = [];
+    private readonly SharedCells _leaders = new(match.World);
     private readonly Footing _footing = new(match.World);
+
+    // Tries that found no cell since the last hop. A hop depends on the unit only through its cell and business,
+    // so another on the same cell on the same business would find none either.
+    private readonly List<(Tile From, int Radius, (Tile Cell, int Reach)? Tether)> _failed = [];
 
     public void Unstack()
     {
         if (!FindStanding()) return;
+        ChooseLeaders();
+        Moved();
         foreach (var unit in _standing)
         {
             if (MustGiveWay(unit)) GiveWay(unit);
@@ -90,26 +97,29 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
             || (unit.Helping && unit.TargetUnit != 0 && match.IsDay);
     }
 
-    private bool MustGiveWay(Unit unit)
+    /// <summary>On each shared cell the one that outranks all the others there, who stays.</summary>
+    private void ChooseLeaders()
     {
-        // Every unit listed stands in the open and a hop lands only on a free cell, so the hops before this one
-        // cannot have made a cell shared that was not shared at the start.
-        if (!_shared.Contains(unit.TileOf)) return false;
-        foreach (var other in _standing)
+        _leaders.Clear();
+        foreach (var unit in _standing)
         {
-            if (other == unit || other.TileOf != unit.TileOf) continue;
-            if (Rank(other) > Rank(unit) || (Rank(other) == Rank(unit) && other.Id < unit.Id)) return true;
+            if (!_shared.Contains(unit.TileOf)) continue;
+            if (_leaders.At(unit.TileOf) is not { } leader || Outranks(unit, leader)) _leaders.Set(unit.TileOf, unit);
         }
-
-        return false;
     }
+
+    // Every unit listed stands in the open and a hop lands only on a free cell, so the hops before this one cannot
+    // have made a cell shared that was not shared at the start, nor brought anyone onto a shared cell.
+    private bool MustGiveWay(Unit unit) => _shared.Contains(unit.TileOf) && _leaders.At(unit.TileOf) != unit;
+
+    private static bool Outranks(Unit unit, Unit other) =>
+        Rank(unit) > Rank(other) || (Rank(unit) == Rank(other) && unit.Id < other.Id);
 
     /// <summary>Workers give way to soldiers, and soldiers to those who hold a post.</summary>
     private static int Rank(Unit unit) => unit.IsWorker ? 0 : unit.HasPost ? 2 : 1;
 
     private void GiveWay(Unit unit)
     {
-        // Nobody moves until a hop is made, so the cells taken around the unit are looked up once for both tries.
         _footing.Gather(_world.Footprint(unit.TileOf).Grown(UnstackRadius));
         if (Hops(unit, UnstackRadius, Tether(unit))) return;
 
@@ -133,6 +143,15 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
 
     private bool Hops(Unit unit, int maxRadius, (Tile Cell, int Reach)? tether)
     {
+        var tried = (unit.TileOf, maxRadius, tether);
+        if (_failed.Contains(tried)) return false;
+        if (FindsHop(unit, maxRadius, tether)) return true;
+        _failed.Add(tried);
+        return false;
+    }
+
+    private bool FindsHop(Unit unit, int maxRadius, (Tile Cell, int Reach)? tether)
+    {
         var business = tether is var (near, _) ? _world.Footprint(near) : default;
         for (int radius = 1; radius <= maxRadius; radius++)
         {
@@ -141,10 +160,18 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
                 if (tether is var (_, reach) && business.Distance(cell) > reach) continue;
                 if (!_footing.IsFree(cell) || !walks.HopReachable(unit.TileOf, cell)) continue;
                 unit.PlaceAt(cell);
+                Moved();
                 return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>Whatever was learnt of who stands where no longer holds.</summary>
+    private void Moved()
+    {
+        _footing.Forget();
+        _failed.Clear();
     }
 }

@@ -25,6 +25,18 @@ public class JostlingTests
     }
 
     [Fact]
+    public void A_pile_on_one_cell_parts_at_once_each_to_a_cell_of_its_own_and_the_eldest_stays()
+    {
+        var village = new Village();
+        var pile = Enumerable.Range(0, 6).Select(_ => village.Add(UnitKind.Warrior, Spot.X, Spot.Y)).ToArray();
+
+        village.Order();
+
+        Assert.Equal(Spot, pile[0].TileOf);
+        Assert.Equal(pile.Length, pile.Select(unit => unit.TileOf).Distinct().Count());
+    }
+
+    [Fact]
     public void Nobody_is_jostled_through_a_wall()
     {
         var village = new Village();
