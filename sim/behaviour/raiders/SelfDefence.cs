@@ -41,9 +41,9 @@ internal sealed class SelfDefence(World world, Combat combat)
         int reach = Balance.AggroRange(raider) + 1;
         if (!world.Units.Grid.AnyNear(Team.Wild, raider.TileOf, reach)) return null;
         Unit? first = null;
-        for (var near = new NearFirst(world.Units.Grid, raider.TileOf); near.Next(reach, out var unit);)
+        for (var near = new NearFirst(world.Units.Grid, raider.TileOf, TeamSet.Only(Team.Wild)); near.Next(reach, out var unit);)
         {
-            if (unit.TargetUnit != raider.Id || unit.Team != Team.Wild || !unit.Alive) continue;
+            if (unit.TargetUnit != raider.Id || !unit.Alive) continue;
             if (raider.DistanceTo(unit) <= reach && (first is null || unit.Id < first.Id)) first = unit;
         }
 

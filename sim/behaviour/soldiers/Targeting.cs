@@ -59,9 +59,9 @@ internal sealed class Targeting(Match match, UnitQueries units, DefendedArea def
     private Unit? NearestBiter(Unit soldier, int radius)
     {
         var nearest = Nearest.UnitById(radius);
-        for (var near = units.Around(soldier.TileOf); near.Next(nearest.Reach, out var unit);)
+        for (var near = units.Around(soldier.TileOf, TeamSet.AllBut(Team.Dwarves)); near.Next(nearest.Reach, out var unit);)
         {
-            if (unit is not { State: UnitState.Attacking, IsOurs: false, Alive: true }) continue;
+            if (unit is not { State: UnitState.Attacking, Alive: true }) continue;
             if (units.PassesOver(soldier, unit)) continue;
             if (_world.UnitById(unit.TargetUnit) is { Alive: true, IsOurs: true } && leash.WouldHold(soldier, unit))
                 nearest.Offer(unit, soldier.DistanceTo(unit));

@@ -8,10 +8,18 @@ internal sealed class DefendedArea(World world)
 {
     private readonly DefenceFloods _floods = new(world);
 
+    // The radius follows from which of our structures stand past the plan, and where: a change of either moves the
+    // layout's version. The version starts below any the world can show, so the first refresh always measures.
+    private (int Layout, Tile Hearth) _measured = (-1, default);
+
     public int Radius { get; private set; }
 
     public void Refresh()
     {
+        var ground = (world.LayoutVersion, world.Hearth);
+        if (ground == _measured) return;
+        _measured = ground;
+
         int farthest = 0;
         foreach (var anchor in world.Anchors)
         {

@@ -5,6 +5,7 @@ public sealed class Unit
 {
     private int _x;
     private int _y;
+    private Tile _tile;
 
     internal Unit(int id, UnitKind kind, Team team, Race race)
     {
@@ -20,7 +21,18 @@ public sealed class Unit
     public int Id { get; }
 
     public UnitKind Kind { get; internal set; }
-    public Team Team { get; internal set; }
+
+    public Team Team
+    {
+        get;
+        internal set
+        {
+            // The grid files units by team as well as by place.
+            Grid?.Remove(this);
+            field = value;
+            Grid?.Add(this);
+        }
+    }
 
     /// <summary>Whose tables give the unit its numbers and abilities.</summary>
     public Race Race { get; internal set; }
@@ -229,7 +241,8 @@ public sealed class Unit
     /// <summary>Ticks left underground.</summary>
     public int TunnelTimer { get; internal set; }
 
-    public Tile TileOf => new(X / Balance.Sub, Y / Balance.Sub);
+    /// <summary>The cell it stands on, kept as it moves: every search asks this of every unit it meets.</summary>
+    public Tile TileOf => _tile;
 
     public bool Alive => Hp > 0;
 
@@ -244,8 +257,9 @@ public sealed class Unit
 
     private void MoveTo(int x, int y)
     {
-        var from = TileOf;
+        var from = _tile;
         (_x, _y) = (x, y);
-        if (Grid is not null && TileOf != from) Grid.Moved(this, from);
+        _tile = new Tile(x / Balance.Sub, y / Balance.Sub);
+        if (Grid is not null && _tile != from) Grid.Moved(this, from);
     }
 }

@@ -1,8 +1,11 @@
+using System.Numerics;
+
 namespace Kestrune.Sim.Worlds;
 
 /// <summary>
-/// Who stands where, in squares of a few cells, kept up at every change of a unit's cell so that a search
-/// can look near first. A square's units are in no particular order: a search breaks ties by id.
+/// Who stands where, in squares of a few cells and by team within a square, kept up at every change of a unit's
+/// cell or team so that a search can look near first, among the teams it wants. A square's units are in no
+/// particular order: a search breaks ties by id.
 /// </summary>
 internal sealed class UnitGrid
 {
@@ -13,8 +16,16 @@ internal sealed class UnitGrid
     private readonly int _height;
     private readonly List<Unit>[] _squares;
 
-    // How many of each team stand in each square, so that a search can tell that none of a team is near.
-    private readonly int[] _teamCounts;
+    // The units of square s whose team has slot t of a team set are at s * TeamSet.Slots + t.
+    private readonly List<Unit>[] _byTeam;
+
+    // For each square, the bits of the teams that have a unit in it.
+    private readonly int[] _present;
+
+    private readonly int[] _ofTeam = new int[TeamSet.Slots];
+
+    // How many units stand on each cell of the map, in or out of doors.
+    private readonly int[] _onCell;
 
     public UnitGrid(int width, int height)
     {
@@ -23,35 +34,42 @@ internal sealed class UnitGrid
         Rows = (height + Side - 1) / Side;
         _squares = new List<Unit>[Columns * Rows];
         for (int i = 0; i < _squares.Length; i++) _squares[i] = [];
-        _teamCounts = new int[_squares.Length * Teams];
+        _byTeam = new List<Unit>[_squares.Length * TeamSet.Slots];
+        for (int i = 0; i < _byTeam.Length; i++) _byTeam[i] = [];
+        _present = new int[_squares.Length];
+        _onCell = new int[width * height];
     }
-
-    private static int Teams => (int)Team.Fourth + 1;
 
     public int Columns { get; }
     public int Rows { get; }
-
-    /// <summary>The nearest that a unit in a square this many squares away can stand.</summary>
-    public static int LeastDistance(int ring) => ring == 0 ? 0 : (ring - 1) * Side + 1;
 
     /// <summary>The square of a cell; a cell off the map counts in the square at the map's edge.</summary>
     public (int Column, int Row) SquareOf(Tile cell) =>
         (Math.Clamp(cell.X, 0, _width - 1) / Side, Math.Clamp(cell.Y, 0, _height - 1) / Side);
 
-    public List<Unit> Square(int column, int row) => _squares[row * Columns + column];
+    public int SquareIndex(int column, int row) => row * Columns + column;
 
-    public void Add(Unit unit) => Enter(IndexOf(unit.TileOf), unit);
+    public List<Unit> Square(int column, int row) => _squares[SquareIndex(column, row)];
 
-    public void Remove(Unit unit) => Leave(IndexOf(unit.TileOf), unit);
+    /// <summary>The units of the square that holds a cell, among them all that stand on it.</summary>
+    public List<Unit> SquareAt(Tile cell) => _squares[IndexOfSquare(cell)];
 
-    public void Moved(Unit unit, Tile from)
+    /// <summary>The teams among those asked for that have a unit in a square.</summary>
+    public TeamSet PresentIn(int square, TeamSet teams) => new(_present[square] & teams.Bits);
+
+    /// <summary>The units in a square whose team has the given slot of a <see cref="TeamSet"/>.</summary>
+    public List<Unit> UnitsIn(int square, int slot) => _byTeam[square * TeamSet.Slots + slot];
+
+    /// <summary>How many units of the teams asked for stand anywhere.</summary>
+    public int CountOf(TeamSet teams)
     {
-        int was = IndexOf(from);
-        int now = IndexOf(unit.TileOf);
-        if (was == now) return;
-        Leave(was, unit);
-        Enter(now, unit);
+        int count = 0;
+        for (int bits = teams.Bits; bits != 0; bits &= bits - 1) count += _ofTeam[BitOperations.TrailingZeroCount(bits)];
+        return count;
     }
+
+    /// <summary>Nobody at all stands on a cell of the map; false for a cell off it, where nobody is counted.</summary>
+    public bool Vacant(Tile cell) => OnMap(cell) && _onCell[cell.Y * _width + cell.X] == 0;
 
     /// <summary>
     /// False when no unit of the team, alive or dead, can stand within <paramref name="reach"/> of a cell: then
@@ -60,118 +78,79 @@ internal sealed class UnitGrid
     public bool AnyNear(Team team, Tile from, int reach)
     {
         reach = Math.Min(reach, _width + _height);
+        int bit = TeamSet.Only(team).Bits;
         var (column0, row0) = SquareOf(from.Offset(-reach, -reach));
         var (column1, row1) = SquareOf(from.Offset(reach, reach));
         for (int row = row0; row <= row1; row++)
         {
             for (int column = column0; column <= column1; column++)
             {
-                if (_teamCounts[(row * Columns + column) * Teams + (int)team] > 0) return true;
+                if ((_present[SquareIndex(column, row)] & bit) != 0) return true;
             }
         }
 
         return false;
     }
 
-    /// <summary>The units of the square that holds a cell, among them all that stand on it.</summary>
-    public List<Unit> SquareAt(Tile cell) => _squares[IndexOf(cell)];
+    public void Add(Unit unit)
+    {
+        Put(unit, IndexOfSquare(unit.TileOf));
+        Count(unit.TileOf, 1);
+    }
 
-    private int IndexOf(Tile cell)
+    public void Remove(Unit unit)
+    {
+        Take(unit, IndexOfSquare(unit.TileOf));
+        Count(unit.TileOf, -1);
+    }
+
+    public void Moved(Unit unit, Tile from)
+    {
+        Count(from, -1);
+        Count(unit.TileOf, 1);
+        int was = IndexOfSquare(from);
+        int now = IndexOfSquare(unit.TileOf);
+        if (was == now) return;
+        Take(unit, was);
+        Put(unit, now);
+    }
+
+    private bool OnMap(Tile cell) => (uint)cell.X < (uint)_width && (uint)cell.Y < (uint)_height;
+
+    private void Count(Tile cell, int change)
+    {
+        if (OnMap(cell)) _onCell[cell.Y * _width + cell.X] += change;
+    }
+
+    private int IndexOfSquare(Tile cell)
     {
         var (column, row) = SquareOf(cell);
-        return row * Columns + column;
+        return SquareIndex(column, row);
     }
 
-    private void Enter(int square, Unit unit)
+    private void Put(Unit unit, int square)
     {
+        int slot = TeamSet.SlotOf(unit.Team);
         _squares[square].Add(unit);
-        _teamCounts[square * Teams + (int)unit.Team]++;
+        UnitsIn(square, slot).Add(unit);
+        _present[square] |= 1 << slot;
+        _ofTeam[slot]++;
     }
 
-    private void Leave(int square, Unit unit)
+    private void Take(Unit unit, int square)
     {
-        var units = _squares[square];
+        int slot = TeamSet.SlotOf(unit.Team);
+        Drop(_squares[square], unit);
+        var teammates = UnitsIn(square, slot);
+        Drop(teammates, unit);
+        if (teammates.Count == 0) _present[square] &= ~(1 << slot);
+        _ofTeam[slot]--;
+    }
+
+    private static void Drop(List<Unit> units, Unit unit)
+    {
         int index = units.IndexOf(unit);
         units[index] = units[^1];
         units.RemoveAt(units.Count - 1);
-        _teamCounts[square * Teams + (int)unit.Team]--;
-    }
-}
-
-/// <summary>Walks the units around a cell square by square, in rings outward, while a ring could hold one in reach.</summary>
-internal struct NearFirst
-{
-    private readonly UnitGrid _grid;
-    private readonly int _column;
-    private readonly int _row;
-    private int _ring;
-    private int _x;
-    private int _y;
-    private List<Unit> _square;
-    private int _index;
-
-    public NearFirst(UnitGrid grid, Tile from)
-    {
-        _grid = grid;
-        (_column, _row) = grid.SquareOf(from);
-        (_x, _y) = (_column, _row);
-        _square = grid.Square(_column, _row);
-    }
-
-    /// <summary>The next unit, or false once every unit left must stand farther than <paramref name="reach"/>.</summary>
-    public bool Next(int reach, out Unit unit)
-    {
-        while (_index >= _square.Count)
-        {
-            if (!NextSquare(reach))
-            {
-                unit = null!;
-                return false;
-            }
-        }
-
-        unit = _square[_index++];
-        return true;
-    }
-
-    private bool NextSquare(int reach)
-    {
-        do
-        {
-            if (!StepAlongRing())
-            {
-                _ring++;
-                if (_ring > Math.Max(_grid.Columns, _grid.Rows) || UnitGrid.LeastDistance(_ring) > reach) return false;
-                (_x, _y) = (_column - _ring, _row - _ring);
-            }
-        }
-        while ((uint)_x >= (uint)_grid.Columns || (uint)_y >= (uint)_grid.Rows);
-
-        _square = _grid.Square(_x, _y);
-        _index = 0;
-        return true;
-    }
-
-    /// <summary>Moves to the ring's next square, row by row; false when the ring is done.</summary>
-    private bool StepAlongRing()
-    {
-        if (_ring == 0) return false;
-        bool fullRow = _y == _row - _ring || _y == _row + _ring;
-        if (fullRow && _x < _column + _ring)
-        {
-            _x++;
-            return true;
-        }
-
-        if (!fullRow && _x == _column - _ring)
-        {
-            _x = _column + _ring;
-            return true;
-        }
-
-        if (_y == _row + _ring) return false;
-        _y++;
-        _x = _column - _ring;
-        return true;
     }
 }

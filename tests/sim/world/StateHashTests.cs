@@ -54,6 +54,7 @@ public class StateHashTests
         "Unit.Concealed", // worked out afresh at the start of every tick
         "Unit.MaxHp", // follows from the kind, the race and the muster
         "Unit.Sunlit", // worked out afresh every tick
+        "Unit._tile", // the cell of its position, kept as it moves
         "World.LayoutVersion", // counts changes, for the caches that watch them
         "World.ReliefVersion",
         "World._piece", // which of the mountain pieces covers each cell

@@ -6,19 +6,23 @@ namespace Kestrune.Sim.Tests.Worlds;
 public sealed class UnitGridTests
 {
     /// <summary>
-    /// Units walk, are set down, die and are cleaned up; a walk near first must still meet every unit within reach,
-    /// wherever the search starts, even off the map.
+    /// Units walk, are set down, change sides, die and are cleaned up; a walk near first must still meet every unit
+    /// of the teams it asks for within reach, and no other, wherever the search starts, even off the map.
     /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    [InlineData(9)]
-    [InlineData(40)]
-    public void A_walk_near_first_meets_every_unit_within_reach(int reach)
+    [InlineData(0, null)]
+    [InlineData(3, null)]
+    [InlineData(9, null)]
+    [InlineData(40, null)]
+    [InlineData(2, Team.Raiders)]
+    [InlineData(7, Team.Wild)]
+    [InlineData(40, Team.Dwarves)]
+    public void A_walk_near_first_meets_every_unit_within_reach(int reach, Team? only)
     {
         var world = new World(30, 20);
         var rng = new Rng(7);
-        for (int i = 0; i < 40; i++) world.AddUnit(UnitKind.Warrior, Team.Dwarves, new Tile(rng.Range(0, 29), rng.Range(0, 19)));
+        for (int i = 0; i < 40; i++)
+            world.AddUnit(UnitKind.Warrior, (Team)(i % 3), new Tile(rng.Range(0, 29), rng.Range(0, 19)));
         for (int i = 0; i < 5; i++) world.AddUnit(UnitKind.Wolf, Team.Wild, new Tile(rng.Range(0, 29), rng.Range(0, 19)));
         foreach (var unit in world.Units)
         {
@@ -27,7 +31,10 @@ public sealed class UnitGridTests
         }
 
         world.Units[5].PlaceAt(new Tile(29, 19));
+        world.Units[8].Team = Team.Raiders;
+        world.Units[9].Team = Team.Dwarves;
         world.Units.RemoveAt(3);
+        var teams = only is { } one ? TeamSet.Only(one) : TeamSet.All;
 
         for (int x = -2; x < 32; x += 3)
         {
@@ -35,20 +42,25 @@ public sealed class UnitGridTests
             {
                 var from = new Tile(x, y);
                 List<int> met = [];
-                for (var near = new NearFirst(world.Units.Grid, from); near.Next(reach, out var unit);)
+                for (var near = new NearFirst(world.Units.Grid, from, teams); near.Next(reach, out var unit);)
                 {
+                    Assert.True(teams.Has(unit.Team));
                     if (unit.TileOf.Manhattan(from) <= reach) met.Add(unit.Id);
                 }
 
-                int[] expected = [.. world.Units.Where(unit => unit.TileOf.Manhattan(from) <= reach).Select(unit => unit.Id)];
+                int[] expected =
+                [
+                    .. world.Units.Where(unit => teams.Has(unit.Team) && unit.TileOf.Manhattan(from) <= reach)
+                        .Select(unit => unit.Id),
+                ];
                 Assert.Equal(expected, met.Order());
-                foreach (var team in (Team[])[Team.Dwarves, Team.Wild])
+                foreach (var team in (Team[])[Team.Dwarves, Team.Raiders, Team.Wild])
                 {
                     bool near = world.Units.Any(unit => unit.Team == team && unit.TileOf.Manhattan(from) <= reach);
                     if (near) Assert.True(world.Units.Grid.AnyNear(team, from, reach));
                 }
 
-                Assert.False(world.Units.Grid.AnyNear(Team.Raiders, from, reach));
+                Assert.False(world.Units.Grid.AnyNear(Team.Third, from, reach));
             }
         }
     }

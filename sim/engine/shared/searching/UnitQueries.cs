@@ -8,6 +8,7 @@ internal sealed class UnitQueries(World world, Actor actor)
     /// <summary>The first unit standing in the open on a cell.</summary>
     public Unit? UnitAt(Tile cell)
     {
+        if (world.Units.Grid.Vacant(cell)) return null;
         Unit? first = null;
         foreach (var unit in world.Units.Grid.SquareAt(cell))
         {
@@ -61,9 +62,9 @@ internal sealed class UnitQueries(World world, Actor actor)
     private Unit? NearestEnemy(Tile from, Team mine, int maxRange, int scoutReach, Unit? seeker)
     {
         var nearest = Nearest.UnitById(maxRange);
-        for (var near = Around(from); near.Next(nearest.Reach, out var unit);)
+        for (var near = Around(from, TeamSet.AllBut(mine)); near.Next(nearest.Reach, out var unit);)
         {
-            if (unit.Team == mine || (seeker is not null && PassesOver(seeker, unit))) continue;
+            if (seeker is not null && PassesOver(seeker, unit)) continue;
             int distance = unit.DistanceTo(from);
             if (!nearest.Wants(distance) || !CanSeek(unit)) continue;
             if (!unit.IsScout || distance <= Math.Max(1, scoutReach)) nearest.Offer(unit, distance);
@@ -76,9 +77,8 @@ internal sealed class UnitQueries(World world, Actor actor)
     public Unit? NearestUnit(Tile from, Team team, int maxRange)
     {
         var nearest = Nearest.UnitById(maxRange);
-        for (var near = Around(from); near.Next(nearest.Reach, out var unit);)
+        for (var near = Around(from, TeamSet.Only(team)); near.Next(nearest.Reach, out var unit);)
         {
-            if (unit.Team != team) continue;
             int distance = unit.DistanceTo(from);
             if (!nearest.Wants(distance) || !CanSeek(unit)) continue;
             if (!unit.IsScout || distance <= ReachAgainstScout(unit)) nearest.Offer(unit, distance);
@@ -91,9 +91,8 @@ internal sealed class UnitQueries(World world, Actor actor)
     public Unit? NearestThreat(Tile from, int radius)
     {
         var nearest = Nearest.UnitById(radius);
-        for (var near = Around(from); near.Next(nearest.Reach, out var unit);)
+        for (var near = Around(from, TeamSet.AllBut(Team.Dwarves)); near.Next(nearest.Reach, out var unit);)
         {
-            if (unit.IsOurs) continue;
             int distance = unit.TileOf.Chebyshev(from);
             if (nearest.Wants(distance) && MenacesWorkers(unit)) nearest.Offer(unit, distance);
         }
@@ -103,6 +102,9 @@ internal sealed class UnitQueries(World world, Actor actor)
 
     /// <summary>The units about a cell, nearest squares first.</summary>
     public NearFirst Around(Tile cell) => new(world.Units.Grid, cell);
+
+    /// <summary>The units of some teams about a cell, nearest squares first.</summary>
+    public NearFirst Around(Tile cell, TeamSet teams) => new(world.Units.Grid, cell, teams);
 
     private bool MenacesWorkers(Unit unit) =>
         unit.InTheOpen
