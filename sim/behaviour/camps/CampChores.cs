@@ -14,9 +14,8 @@ internal sealed class CampChores(Match match, CampLedger camps, Sites sites, Rou
     public bool ForagerDuty(Unit forager)
     {
         int camp = camps.IndexAt(forager.Post);
-        var (oldest, newest) = Crew(forager);
-        if (forager == newest && camps.CampSite(camp, out var site)) GoblinBuild(forager, camp, site);
-        else if (forager == oldest && camps.CampPlotOf(camp, out var plot)) GoblinFarm(forager, camp, plot);
+        if (camps.CampSite(camp, out var site) && IsNewest(forager)) GoblinBuild(forager, camp, site);
+        else if (camps.CampPlotOf(camp, out var plot) && IsOldest(forager)) GoblinFarm(forager, camp, plot);
         else return false;
         forager.HasJob = false;
         return true;
@@ -28,18 +27,29 @@ internal sealed class CampChores(Match match, CampLedger camps, Sites sites, Rou
         else forager.Repath = Routes.RepathTicks;
     }
 
-    private (Unit Oldest, Unit Newest) Crew(Unit forager)
+    // The units run in order of id, so a walk from either end meets the camp's oldest or newest forager first.
+    private bool IsOldest(Unit forager)
     {
-        var (oldest, newest) = (forager, forager);
-        foreach (var unit in _world.Units)
+        for (int i = 0; _world.Units[i] != forager; i++)
         {
-            if (unit.Kind != UnitKind.Forager || !unit.Alive || !unit.IsPostedAt(forager.Post)) continue;
-            if (unit.Id < oldest.Id) oldest = unit;
-            if (unit.Id > newest.Id) newest = unit;
+            if (IsCrewmate(_world.Units[i], forager)) return false;
         }
 
-        return (oldest, newest);
+        return true;
     }
+
+    private bool IsNewest(Unit forager)
+    {
+        for (int i = _world.Units.Count - 1; _world.Units[i] != forager; i--)
+        {
+            if (IsCrewmate(_world.Units[i], forager)) return false;
+        }
+
+        return true;
+    }
+
+    private static bool IsCrewmate(Unit unit, Unit forager) =>
+        unit.Kind == UnitKind.Forager && unit.Alive && unit.IsPostedAt(forager.Post);
 
     private void GoblinBuild(Unit forager, int camp, Tile site)
     {

@@ -8,6 +8,8 @@ namespace Kestrune.Sim.Engine.Shared.Economy;
 /// </summary>
 internal sealed class CampLedger(World world)
 {
+    private readonly CampBuildings _buildings = new(world);
+
     public int Count => world.SpawnPoints.Count;
 
     /// <summary>What a camp has in store.</summary>
@@ -72,23 +74,12 @@ internal sealed class CampLedger(World world)
 
     public int CampGuards(int camp) => CountPosted(camp, UnitKind.Goblin);
 
-    public int Built(int camp, StructureKind kind)
-    {
-        int count = 0;
-        foreach (var anchor in world.Anchors)
-        {
-            ref readonly var building = ref world.StructureAt(anchor);
-            if (building.Camp == camp + 1 && building.IsBuilt(kind)) count++;
-        }
-
-        return count;
-    }
+    public int Built(int camp, StructureKind kind) => _buildings.Built(camp, kind);
 
     /// <summary>The building that the camp is raising.</summary>
-    public bool CampSite(int camp, out Tile site) => FindFirst(camp, static (in building) => !building.Built, out site);
+    public bool CampSite(int camp, out Tile site) => _buildings.Site(camp, out site);
 
-    public bool CampPlotOf(int camp, out Tile plot) =>
-        FindFirst(camp, static (in building) => building.IsBuilt(StructureKind.CampPlot), out plot);
+    public bool CampPlotOf(int camp, out Tile plot) => _buildings.Plot(camp, out plot);
 
     /// <summary>The most of each resource that a camp can keep.</summary>
     public int CampCap(int camp) => Balance.CampStoreCap + Balance.LootPileStore * Built(camp, StructureKind.LootPile);
@@ -101,18 +92,6 @@ internal sealed class CampLedger(World world)
     {
         if (!IsCamp(camp) || amount <= 0 || resource is not (Resource.Wood or Resource.Stone or Resource.Food)) return;
         StocksOf(resource)[camp] = Math.Min(CampCap(camp), Stock(camp, resource) + amount);
-    }
-
-    private bool FindFirst(int camp, StructureTest test, out Tile found)
-    {
-        foreach (var anchor in world.Anchors)
-        {
-            found = anchor;
-            if (world.StructureAt(anchor).Camp == camp + 1 && test(world.StructureAt(anchor))) return true;
-        }
-
-        found = default;
-        return false;
     }
 
     private StateList<int> StocksOf(Resource resource) => resource switch
