@@ -40,7 +40,7 @@ public sealed class GameController
     private readonly UnitSelection _selected;
     private readonly OrderRows _rows;
     private readonly Inspection _inspection;
-    private readonly MatchLoad? _loading;
+    private MatchLoad? _loading;
 
     internal GameController(KestruneApp app)
     {
@@ -161,7 +161,10 @@ public sealed class GameController
     public bool CanContinue => CanLoad && !App.Saves.FromNewerBuild;
     public GameSettings LastSettings => App.Preferences.LastSettings;
     public bool Save() => _actions.Save();
-    public void Load() => _actions.Load();
+
+    /// <summary>Only one load at a time: a second press while the first plays has nothing to do.</summary>
+    public void Load() => _loading ??= _actions.Load();
+
     public void NewGame() => NewGame(LastSettings);
     public void NewGame(GameSettings settings) => _actions.NewGame(settings);
     public void NewGame(uint seed, GameSettings? settings = null) => _actions.NewGame(seed, settings);

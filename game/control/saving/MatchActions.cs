@@ -29,17 +29,22 @@ internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, O
         if (UnderWay) Save();
     }
 
-    public bool Load(ScreenState? screen = null)
+    /// <summary>
+    /// Reads the save and plays it again behind a title: the one that shows, with no new scene to build first, or else
+    /// a new one. Returns the load when it runs here.
+    /// </summary>
+    public MatchLoad? Load()
     {
         if (app.Saves.Read(out string problem) is not { } save)
         {
             Status = problem;
-            return false;
+            return null;
         }
 
-        app.HandOver.Load(save, screen);
+        if (titleOpen) return new MatchLoad(app, save, screen: null);
+        app.HandOver.Load(save);
         app.Services.ReloadScene();
-        return true;
+        return null;
     }
 
     public void NewGame(GameSettings settings)

@@ -12,23 +12,26 @@ internal sealed class MatchLoad(KestruneApp app, SaveGame.Data save, ScreenState
     /// <summary>The most ticks in a slice, whatever the clock says.</summary>
     public const int MaxSliceTicks = 2000;
 
-    private readonly MatchReplay _replay = new(save);
-    private bool _started;
+    private MatchReplay? _replay;
+    private bool _begun;
     private bool _handedOver;
 
-    public float Progress => _replay.Progress;
+    public float Progress => _replay?.Progress ?? 0;
 
     /// <summary>Plays one slice, by the real clock, which moves within a frame; once done, hands the match on.</summary>
     public void Advance(Func<double> clock)
     {
-        // The frame that started the scene has spent its time on that: it only shows the empty bar.
-        if (!_started || _handedOver)
+        // The frame that began the load has spent its time on reading the save, or on a new scene: it only shows the
+        // empty bar. The next one makes the map from the seed, and plays what is left of its slice.
+        if (!_begun || _handedOver)
         {
-            _started = true;
+            _begun = true;
             return;
         }
 
-        _replay.Advance(MaxSliceTicks, clock, SliceSeconds);
+        double start = clock();
+        _replay ??= new MatchReplay(save);
+        _replay.Advance(MaxSliceTicks, clock, SliceSeconds - (clock() - start));
         if (!_replay.Done) return;
 
         _handedOver = true;

@@ -44,13 +44,6 @@ public sealed class SaveGame(DataFolder folder)
 
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
-    private static readonly JsonSerializerOptions Format = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-    };
-
     public bool Exists => folder.Exists(FileName);
 
     /// <summary>A save that a later build wrote. It is kept for that build, and this one does not offer it.</summary>
@@ -68,7 +61,7 @@ public sealed class SaveGame(DataFolder folder)
         {
             if (data.Tick > MaxTick) problem = "the match is too long to load again";
             else if (!Fits(data)) problem = "the match holds too many orders to load again";
-            else folder.WriteText(FileName, JsonSerializer.Serialize(data, Format));
+            else folder.WriteText(FileName, JsonSerializer.Serialize(data, SaveFormat.Default.Data));
         }
         catch (Exception error) when (DataFolder.IsFailure(error))
         {
@@ -132,7 +125,7 @@ public sealed class SaveGame(DataFolder folder)
                 case > Version: return (null, Newer);
             }
 
-            var data = JsonSerializer.Deserialize<Data>(text, Format);
+            var data = JsonSerializer.Deserialize(text, SaveFormat.Default.Data);
             return data is { Tick: >= 0 and <= MaxTick } && data.Commands.All(entry => entry is not null) && Fits(data)
                 ? (data, "")
                 : (null, Unreadable);

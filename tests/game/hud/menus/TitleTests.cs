@@ -59,7 +59,7 @@ public class TitleTests
         using var data = new TemporaryFolder();
         uint played = WriteASave(data, nights: 4);
         using var run = RunningGame.AtTitle(new HostOptions { DataFolder = data.Root });
-        Vector2[] buttons = [.. new[] { "TitlePlay", "TitleNew", "TitleQuit" }.Select(Spot)];
+        Vector2[] buttons = [.. new[] { "Continue", "TitlePlay", "TitleNew", "TitleQuit" }.Select(Spot)];
         string? saved = run.SaveText;
         List<Action> meddling = [.. buttons.Select(at => (Action)(() => run.Host.Click(at)))];
         meddling.AddRange(new[] { Key.Escape, Key.Space, Key.Enter, Key.F }.Select(key => (Action)(() => run.Host.Press(key))));
