@@ -19,6 +19,9 @@ public sealed class KestruneApp(Services services) : IApp
     public SplashOverlay? Splash { get; } = SplashOverlay.Boot(services);
     public SaveGame Saves { get; } = new(services.Storage);
 
+    /// <summary>A save played ahead of a load, on a host where a thread can be spared for it.</summary>
+    public LoadRehearsal? Rehearsal { get; init; }
+
     /// <summary>The controller of the present scene. Every reload makes a new one.</summary>
     public GameController Game => _game ?? throw new InvalidOperationException("No scene has started yet.");
 
@@ -27,6 +30,7 @@ public sealed class KestruneApp(Services services) : IApp
     public void Update()
     {
         if (Splash is { Showing: true }) Splash.Update();
+        if (!Game.TitleOpen || Game.LoadProgress is not null) Rehearsal?.Stop();
         Game.Update();
     }
 

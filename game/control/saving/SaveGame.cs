@@ -97,6 +97,9 @@ public sealed class SaveGame(DataFolder folder)
         }
     }
 
+    /// <summary>The saved match, or null: a file that cannot be loaded is left for the title to deal with.</summary>
+    public Data? Peek() => Parse().Data;
+
     public void Delete()
     {
         try

@@ -1,0 +1,47 @@
+using Kestrune.Platform.Storage;
+
+namespace Kestrune.Game.Control.Saving;
+
+/// <summary>
+/// The saved match played once on a thread of its own while the title shows, and thrown away, so that a load meets
+/// rules that the runtime has already compiled and optimised: cold, the first load of a session took a third longer,
+/// and its first tick a tenth of a second. It stops as soon as the player's own load or match begins.
+/// </summary>
+public sealed class LoadRehearsal
+{
+    /// <summary>How often the rehearsal looks up from its ticks to see whether it should stop.</summary>
+    private const int TicksBetweenLooks = 50;
+
+    private readonly CancellationTokenSource _stop = new();
+
+    private LoadRehearsal(DataFolder folder) =>
+        Finished = Task.Factory.StartNew(() => Rehearse(folder), TaskCreationOptions.LongRunning);
+
+    /// <summary>Done, whether to the end of the save or stopped.</summary>
+    public Task Finished { get; }
+
+    /// <summary>How far the rehearsal got.</summary>
+    public int Tick { get; private set; }
+
+    public static LoadRehearsal Start(DataFolder folder) => new(folder);
+
+    public void Stop() => _stop.Cancel();
+
+    private void Rehearse(DataFolder folder)
+    {
+        try
+        {
+            if (new SaveGame(folder).Peek() is not { } save) return;
+            var replay = new MatchReplay(save);
+            while (!replay.Done && !_stop.IsCancellationRequested)
+            {
+                replay.Advance(TicksBetweenLooks);
+                Tick = replay.Tick;
+            }
+        }
+        catch (Exception)
+        {
+            // Whatever went wrong, the load itself meets it on the main thread, where it can say so.
+        }
+    }
+}
