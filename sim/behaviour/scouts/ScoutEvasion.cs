@@ -18,6 +18,11 @@ internal sealed class ScoutEvasion(World world, Routes routes, Movement movement
     private const int SafetyWeight = 4;
     private const int KnownGroundBonus = 3;
 
+    /// <summary>The widest berth that <see cref="HunterBerth"/> can ask for, which bounds the search for a threat.</summary>
+    private static readonly int WidestBerth = Enum.GetValues<Race>()
+        .SelectMany(race => Enum.GetValues<UnitKind>().Select(kind => RaceStats.Of(kind, race).Aggro))
+        .Max();
+
     private readonly List<Tile> _tried = [];
 
     /// <summary>An enemy that can and would do the scout harm.</summary>
@@ -60,11 +65,11 @@ internal sealed class ScoutEvasion(World world, Routes routes, Movement movement
 
     private Unit? ScoutThreat(Unit scout, int wariness)
     {
-        var nearest = Nearest.Unit();
-        foreach (var unit in world.Units)
+        var nearest = Nearest.UnitById(Math.Max(Balance.ScoutFleeRadius, WidestBerth) + wariness);
+        for (var near = new NearFirst(world.Units.Grid, scout.TileOf); near.Next(nearest.Reach, out var unit);)
         {
-            if (!Shuns(scout, unit)) continue;
             int distance = scout.DistanceTo(unit);
+            if (!nearest.Wants(distance) || !Shuns(scout, unit)) continue;
             if (distance <= Math.Max(Balance.ScoutFleeRadius, HunterBerth(scout, unit)) + wariness)
                 nearest.Offer(unit, distance);
         }
