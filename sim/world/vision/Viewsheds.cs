@@ -3,7 +3,9 @@ namespace Kestrune.Sim.Worlds;
 /// <summary>Which cells an eye sees from where. Hills and mountains stay put, so each view is traced once.</summary>
 internal sealed class Viewsheds(WorldGrid world)
 {
-    private readonly Dictionary<int, CellSet.Patch> _traced = [];
+    /// <summary>For each radius, the view from each cell; an entry with no words is not traced yet.</summary>
+    private readonly List<CellSet.Patch[]?> _tracedByRadius = [];
+
     private readonly CellSet _scratch = new(world.CellCount);
     private int _reliefVersion;
 
@@ -15,12 +17,19 @@ internal sealed class Viewsheds(WorldGrid world)
         if (_reliefVersion != world.ReliefVersion)
         {
             _reliefVersion = world.ReliefVersion;
-            _traced.Clear();
+            _tracedByRadius.Clear();
         }
 
-        int key = radius * world.CellCount + world.IndexOf(eye);
-        if (!_traced.TryGetValue(key, out CellSet.Patch view)) _traced[key] = view = Trace(eye, radius);
-        inView.UnionWith(view);
+        CellSet.Patch[] traced = TracedFor(radius);
+        int index = world.IndexOf(eye);
+        if (traced[index].Words is null) traced[index] = Trace(eye, radius);
+        inView.UnionWith(traced[index]);
+    }
+
+    private CellSet.Patch[] TracedFor(int radius)
+    {
+        while (_tracedByRadius.Count <= radius) _tracedByRadius.Add(null);
+        return _tracedByRadius[radius] ??= new CellSet.Patch[world.CellCount];
     }
 
     private CellSet.Patch Trace(Tile eye, int radius)

@@ -15,6 +15,10 @@ public sealed class Vision
     private readonly Viewsheds _viewsheds;
     private readonly TeamSight[] _sights;
     private readonly CellSet[] _inView;
+    private readonly CellSet[] _structureViews;
+
+    /// <summary>The layout for which the structures' views were drawn: they change with nothing else.</summary>
+    private int _structuresDrawnFor = -1;
 
     internal Vision(World world)
     {
@@ -22,6 +26,7 @@ public sealed class Vision
         _viewsheds = new Viewsheds(world);
         _sights = [.. Enumerable.Range(0, Teams).Select(_ => new TeamSight(world))];
         _inView = [.. Enumerable.Range(0, Teams).Select(_ => new CellSet(world.CellCount))];
+        _structureViews = [.. Enumerable.Range(0, Teams).Select(_ => new CellSet(world.CellCount))];
     }
 
     /// <summary>Counts the refreshes, for those who keep a picture of the fog.</summary>
@@ -76,9 +81,9 @@ public sealed class Vision
     /// <summary>Works out what every team but the wild sees now.</summary>
     internal void Refresh()
     {
-        foreach (CellSet cells in _inView) cells.Clear();
+        DrawStructureViews();
+        for (int slot = 0; slot < Teams; slot++) _inView[slot].CopyFrom(_structureViews[slot]);
         foreach (Unit unit in _world.Units) AddViewOf(unit);
-        foreach (Tile anchor in _world.Anchors) AddViewOf(in _world.StructureAt(anchor), anchor);
 
         for (int slot = 0; slot < Teams; slot++)
         {
@@ -124,6 +129,15 @@ public sealed class Vision
     private TeamSight.Sighting SightingAt(Team team, Tile cell) =>
         _world.InBounds(cell) ? _sights[Slot(team)].SightingAt(_world.IndexOf(cell)) : default;
 
+    // Whether a structure sees, and how far, is fixed by its kind, lot and stage; the relief is part of the layout.
+    private void DrawStructureViews()
+    {
+        if (_structuresDrawnFor == _world.LayoutVersion) return;
+        _structuresDrawnFor = _world.LayoutVersion;
+        foreach (CellSet cells in _structureViews) cells.Clear();
+        foreach (Tile anchor in _world.Anchors) AddViewOf(in _world.StructureAt(anchor), anchor);
+    }
+
     private void AddViewOf(Unit unit)
     {
         if (unit is { Alive: true, Gone: false, Team: not Team.Wild })
@@ -137,6 +151,6 @@ public sealed class Vision
         if (structure.Wild || radius <= 0) return;
 
         Tile eye = anchor.Offset((structure.SizeW - 1) / 2, (structure.SizeH - 1) / 2);
-        _viewsheds.AddView(eye, radius + structure.SizeW / 2, _inView[Slot(structure.Owner)]);
+        _viewsheds.AddView(eye, radius + structure.SizeW / 2, _structureViews[Slot(structure.Owner)]);
     }
 }

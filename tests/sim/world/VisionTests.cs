@@ -55,6 +55,24 @@ public class VisionTests
         Assert.False(Fog.IsVisible(owner, anchor.Offset(east + 1, 0)));
     }
 
+    [Fact]
+    public void A_structure_sees_again_as_it_is_raised_finished_and_torn_down()
+    {
+        Tile anchor = new(15, 15), far = anchor.Offset(10, 0), near = anchor.Offset(1, 0);
+        Fog.Refresh();
+        _world.PlaceStructure(anchor, StructureKind.Barracks, built: false);
+        Fog.Refresh();
+        Assert.Equal((true, false), (Fog.IsVisible(Player, near), Fog.IsVisible(Player, far)));
+
+        _world.SetProgress(anchor, Balance.BuildWork(StructureKind.Barracks));
+        Fog.Refresh();
+        Assert.True(Fog.IsVisible(Player, far));
+
+        _world.SetStructure(anchor, default);
+        Fog.Refresh();
+        Assert.False(Fog.IsVisible(Player, near));
+    }
+
     [Theory]
     [InlineData("1.......", "22222220")]
     [InlineData("11111111", "22222000")]
