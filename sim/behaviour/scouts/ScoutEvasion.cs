@@ -66,7 +66,8 @@ internal sealed class ScoutEvasion(World world, Routes routes, Movement movement
     private Unit? ScoutThreat(Unit scout, int wariness)
     {
         var nearest = Nearest.UnitById(Math.Max(Balance.ScoutFleeRadius, WidestBerth) + wariness);
-        for (var near = new NearFirst(world.Units.Grid, scout.TileOf); near.Next(nearest.Reach, out var unit);)
+        var strangers = TeamSet.AllBut(scout.Team);
+        for (var near = new NearFirst(world.Units.Grid, scout.TileOf, strangers); near.Next(nearest.Reach, out var unit);)
         {
             int distance = scout.DistanceTo(unit);
             if (!nearest.Wants(distance) || !Shuns(scout, unit)) continue;
