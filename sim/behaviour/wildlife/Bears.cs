@@ -11,6 +11,10 @@ internal sealed class Bears(World world, UnitQueries units, Buildings buildings,
     /// <summary>A bear keeps up a fight only this near its den.</summary>
     private const int Leash = 4;
 
+    // What is in the way at each den, kept until the layout changes: that hangs only on the buildings' kinds,
+    // stages and places.
+    private readonly List<InTheWay> _inTheWay = [];
+
     public void TickBear(Unit bear)
     {
         if (KeepsFighting(bear) || FindsIntruder(bear) || BreaksBuilding(bear)) return;
@@ -36,7 +40,7 @@ internal sealed class Bears(World world, UnitQueries units, Buildings buildings,
 
     private bool BreaksBuilding(Unit bear)
     {
-        if (!buildings.FindNearest(bear.Post, Balance.BearRadius, IsInTheWay, out var building)) return false;
+        if (BuildingInTheWay(bear.Post) is not { } building) return false;
         if (world.Distance(bear.TileOf, building) <= 1)
         {
             bear.Path.Clear();
@@ -49,6 +53,24 @@ internal sealed class Bears(World world, UnitQueries units, Buildings buildings,
         return true;
     }
 
+    /// <summary>The nearest of the player's buildings that the den's bears will not suffer near it.</summary>
+    private Tile? BuildingInTheWay(Tile den)
+    {
+        int index = 0;
+        while (index < _inTheWay.Count && _inTheWay[index].Den != den) index++;
+        if (index < _inTheWay.Count && _inTheWay[index].Layout == world.LayoutVersion) return _inTheWay[index].Building;
+
+        var entry = new InTheWay(
+            den,
+            world.LayoutVersion,
+            buildings.FindNearest(den, Balance.BearRadius, IsInTheWay, out var building) ? building : null);
+        if (index < _inTheWay.Count) _inTheWay[index] = entry;
+        else _inTheWay.Add(entry);
+        return entry.Building;
+    }
+
     private static bool IsInTheWay(in Structure structure) =>
         structure is { IsOurs: true } and ({ UnderWay: true } or { Built: true, Walkable: false });
+
+    private readonly record struct InTheWay(Tile Den, int Layout, Tile? Building);
 }

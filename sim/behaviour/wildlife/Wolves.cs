@@ -45,7 +45,8 @@ internal sealed class Wolves(Match match, Combat combat, Prowl prowl)
     {
         int range = IsOnTheHunt(wolf) ? Balance.AggroRange(wolf) : Balance.WolfNightAggro;
         var nearest = Nearest.UnitById();
-        for (var near = new NearFirst(_world.Units.Grid, wolf.TileOf); near.Next(Math.Min(range, nearest.Reach), out var unit);)
+        var near = new NearFirst(_world.Units.Grid, wolf.TileOf, TeamSet.AllBut(Team.Wild));
+        while (near.Next(Math.Min(range, nearest.Reach), out var unit))
         {
             if (unit.Team == Team.Wild || wolf.DistanceTo(unit) > range || !IsFairGame(wolf, unit, Balance.WolfLeash))
                 continue;
@@ -71,7 +72,8 @@ internal sealed class Wolves(Match match, Combat combat, Prowl prowl)
     private bool Guarded(Unit prey)
     {
         int escorts = 0;
-        foreach (var unit in _world.Units)
+        var near = new NearFirst(_world.Units.Grid, prey.TileOf, TeamSet.Only(prey.Team));
+        while (escorts < Balance.WolfLoneSoldiers && near.Next(Balance.WolfLoneRadius, out var unit))
         {
             if (unit == prey || unit.Team != prey.Team || unit.DistanceTo(prey) > Balance.WolfLoneRadius) continue;
             if (unit.InTheOpen && !unit.IsWorker && Balance.AggroRange(unit) != 0) escorts++;
