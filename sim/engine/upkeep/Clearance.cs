@@ -15,13 +15,19 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
     private readonly World _world = match.World;
     private readonly AnchorListing _sites = new(match.World, structure => !structure.Built);
 
+    // The sites that stand in the way, found again on every pass: there are few, and a look through them is
+    // quicker than a look at the grid under every unit. Stepping aside builds nothing and sets no worker to
+    // building, so whether a site is active holds for the whole pass.
+    private readonly List<BlockingSite> _blocking = [];
+
     public void ClearSites()
     {
+        ListBlockingSites();
         foreach (var unit in _world.Units)
         {
             if (!unit.InTheOpen || unit.State == UnitState.Fleeing) continue;
             if (unit.Shoving) KeepSteppingAside(unit);
-            else if (!unit.OnPath && ActiveSite(unit.TileOf)) StepAside(unit);
+            else if (ActiveSite(unit.TileOf) && !unit.OnPath) StepAside(unit);
         }
 
         foreach (var anchor in _sites.Anchors())
@@ -41,9 +47,33 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
         }
     }
 
-    private bool ActiveSite(Tile cell) =>
-        _world.StructureAt(cell) is { Exists: true, Built: false, Walkable: false, Progress: var progress }
-        && (progress > 0 || units.WorkersOn(_world.AnchorOf(cell), UnitState.Building) > 0);
+    private void ListBlockingSites()
+    {
+        _blocking.Clear();
+        foreach (var anchor in _sites.Anchors())
+        {
+            ref readonly var site = ref _world.StructureAt(anchor);
+            if (!site.Walkable) _blocking.Add(new(anchor, site.AreaFrom(anchor), site.Progress > 0 ? true : null));
+        }
+    }
+
+    /// <summary>A site is worked on once begun, or while a builder is on the way. Units keep off it.</summary>
+    private bool ActiveSite(Tile cell)
+    {
+        // Most stand on bare ground, and one bit says so more quickly than a look through the sites.
+        if (!_world.CoveredCells.Contains(_world.IndexOf(cell))) return false;
+        for (int i = 0; i < _blocking.Count; i++)
+        {
+            var site = _blocking[i];
+            if (!site.Area.Contains(cell)) continue;
+            if (site.Active is { } known) return known;
+            bool active = units.WorkersOn(site.Anchor, UnitState.Building) > 0;
+            _blocking[i] = site with { Active = active };
+            return active;
+        }
+
+        return false;
+    }
 
     private void StepAside(Unit unit)
     {
@@ -109,4 +139,7 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
         unit.PlaceAt(to);
         unit.ResetPath();
     }
+
+    /// <summary>Null while nobody has yet asked whether a builder is on the way.</summary>
+    private readonly record struct BlockingSite(Tile Anchor, CellRect Area, bool? Active);
 }

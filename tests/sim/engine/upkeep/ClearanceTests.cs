@@ -20,6 +20,21 @@ public class ClearanceTests
         Assert.Equal((stepsOff ? new Tile(4, 3) : site, false), (soldier.TileOf, soldier.Shoving));
     }
 
+    [Fact]
+    public void A_bystander_steps_off_a_plan_as_soon_as_a_builder_sets_out_for_it()
+    {
+        var village = new Village();
+        var site = new Tile(4, 4);
+        var soldier = village.Add(UnitKind.Warrior, site.X, site.Y);
+        var builder = village.Add(UnitKind.Worker, 12, 4);
+
+        village.Order(Command.Build(StructureKind.WoodWall, site));
+        village.RunUntil(() => builder.State == UnitState.Building);
+        village.Run(20);
+
+        Assert.Equal((0, false), (village.World.StructureAt(site).Progress, soldier.TileOf == site || soldier.Shoving));
+    }
+
     /// <summary>The soldier's post lies past a pocket of ground, hemmed in by forest, that the home shuts.</summary>
     [Fact]
     public void A_bystander_steps_off_a_site_onto_ground_that_it_can_walk_home_from_once_the_building_stands()
