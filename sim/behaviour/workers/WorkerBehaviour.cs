@@ -69,10 +69,21 @@ internal sealed class WorkerBehaviour(
 
     private bool TakesFright(Unit worker)
     {
-        if (!match.PlayerAwake || units.NearestThreat(worker.TileOf, Balance.AlarmSense) is not { } threat)
-            return false;
+        if (!match.PlayerAwake || !StrangersNear(worker.TileOf)) return false;
+        if (units.NearestThreat(worker.TileOf, Balance.AlarmSense) is not { } threat) return false;
         alarms.RaiseAlarm(worker.TileOf, threat, worker, hit: false);
         return flight.TickFlight(worker);
+    }
+
+    /// <summary>Most of the time the workers are among their own, and a count of each square says so at once.</summary>
+    private bool StrangersNear(Tile cell)
+    {
+        for (var team = Team.Dwarves + 1; team <= Team.Fourth; team++)
+        {
+            if (match.World.Units.Grid.AnyNear(team, cell, Balance.AlarmSense)) return true;
+        }
+
+        return false;
     }
 
     private static bool IsHuddled(Unit worker)
