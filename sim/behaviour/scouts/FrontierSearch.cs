@@ -14,33 +14,55 @@ internal sealed class FrontierSearch(World world)
 
     private readonly VisitMarks _visited = new(world);
     private readonly VisitMarks _unsafe = new(world);
-    private readonly List<Step> _steps = [];
     private readonly List<Danger> _dangers = [];
+    private readonly ReachMemo _reach = new(world);
+    private List<Step> _steps = [];
 
     /// <summary>The index of the step at which the last search succeeded.</summary>
     private int _found;
+
+    /// <summary>The steps and the find of a search kept back while another is tried.</summary>
+    private List<Step> _keptSteps = [];
+
+    private int _keptFound;
 
     public bool IsFrontier(Team team, Tile cell) => world.Vision.IsFrontier(team, cell);
 
     /// <summary>Gives camps and towers a berth too if it can, but never beasts, dens or enemies in sight.</summary>
     public bool FindFrontier(Unit scout, out Tile found)
     {
+        // Every way that keeps clear of dangers is a way that ignores them.
+        found = default;
+        if (_reach.TryRecall(scout.TileOf, scout.Team, out bool reached) && !reached) return false;
+
         _dangers.Clear();
         NoteEnemies(scout);
         if (scout.IsOurs) NoteRemembered(scout.Team, StructureKind.Den);
         int unavoidable = _dangers.Count;
         NoteRemembered(scout.Team, scout.IsOurs ? StructureKind.Camp : StructureKind.Tower);
-        if (Search(scout, out found)) return true;
+        if (!IsSafe(scout.TileOf, _dangers.Count))
+            return Search(scout, _dangers.Count, out found) || Search(scout, unavoidable, out found);
 
-        _dangers.RemoveRange(unavoidable, _dangers.Count - unavoidable);
-        return Search(scout, out found);
+        // From a safe start, a way clear of every danger is also clear of the unavoidable ones. So when no way clear
+        // of those leads to the frontier, none clear of them all does, and that search need not run.
+        reached = Search(scout, unavoidable, out found);
+        if (!reached || unavoidable == _dangers.Count) return reached;
+
+        var fallback = found;
+        KeepBack();
+        if (Search(scout, _dangers.Count, out found)) return true;
+        KeepBack();
+        found = fallback;
+        return true;
     }
 
     /// <summary>Whether anything is left to explore at all, dangers aside.</summary>
     public bool FrontierReachable(Unit scout)
     {
-        _dangers.Clear();
-        return Search(scout, out _);
+        if (_reach.TryRecall(scout.TileOf, scout.Team, out bool reached)) return reached;
+        reached = Search(scout, 0, out _);
+        _reach.Note(scout.TileOf, scout.Team, reached);
+        return reached;
     }
 
     /// <summary>Fills an empty path with the way to the cell last found.</summary>
@@ -69,9 +91,13 @@ internal sealed class FrontierSearch(World world)
         }
     }
 
-    private bool Search(Unit scout, out Tile found)
+    /// <summary>Swaps the last search with the one kept back.</summary>
+    private void KeepBack() => (_steps, _keptSteps, _found, _keptFound) = (_keptSteps, _steps, _keptFound, _found);
+
+    /// <summary>A search that keeps clear of the first so many dangers.</summary>
+    private bool Search(Unit scout, int dangers, out Tile found)
     {
-        MarkUnsafe();
+        MarkUnsafe(dangers);
         _visited.Clear();
         _visited.Add(scout.TileOf);
         _steps.Clear();
@@ -110,12 +136,23 @@ internal sealed class FrontierSearch(World world)
 
     private bool IsSafe(Tile cell) => !_unsafe.Contains(cell);
 
+    private bool IsSafe(Tile cell, int dangers)
+    {
+        for (int i = 0; i < dangers; i++)
+        {
+            if (_dangers[i].Cell.Manhattan(cell) <= _dangers[i].Berth) return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Marks every cell within a danger's berth, so that each step of the search asks only once.</summary>
-    private void MarkUnsafe()
+    private void MarkUnsafe(int dangers)
     {
         _unsafe.Clear();
-        foreach (var danger in _dangers)
+        for (int i = 0; i < dangers; i++)
         {
+            var danger = _dangers[i];
             for (int dy = -danger.Berth; dy <= danger.Berth; dy++)
             {
                 int reach = danger.Berth - Math.Abs(dy);
