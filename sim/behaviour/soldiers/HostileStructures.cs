@@ -12,11 +12,25 @@ internal sealed class HostileStructures(World world, DefendedArea defences, Camp
     private readonly List<Tile> _hostile = [];
     private int? _listedLayout;
 
+    // How near to each cell the nearest hostile anchor lies, as the larger of the two axes: worked out when a cell
+    // is first asked about and kept while the list stands, which is as long as the layout does. Nearly every search
+    // has nothing hostile in reach, and ends there.
+    private readonly int[] _gap = new int[world.CellCount];
+    private readonly int[] _gapListing = new int[world.CellCount];
+    private int _listing;
+
     /// <param name="capped">Passes over a building that enough soldiers have picked already.</param>
     public bool FindNearestHostileStructure(Tile from, int radius, bool defendedOnly, bool capped, out Tile found)
     {
+        var hostile = HostileAnchors();
+        if (world.InBounds(from) && GapAt(from) > radius)
+        {
+            found = default;
+            return false;
+        }
+
         var nearest = Nearest.Cell(radius);
-        foreach (var anchor in HostileAnchors())
+        foreach (var anchor in hostile)
         {
             if (anchor.Chebyshev(from) > radius) continue;
             if (defendedOnly && !defences.IsDefended(anchor)) continue;
@@ -41,6 +55,7 @@ internal sealed class HostileStructures(World world, DefendedArea defences, Camp
         if (_listedLayout == world.LayoutVersion) return _hostile;
 
         _listedLayout = world.LayoutVersion;
+        _listing++;
         _hostile.Clear();
         foreach (var anchor in world.Anchors)
         {
@@ -48,6 +63,17 @@ internal sealed class HostileStructures(World world, DefendedArea defences, Camp
         }
 
         return _hostile;
+    }
+
+    private int GapAt(Tile cell)
+    {
+        int index = world.IndexOf(cell);
+        if (_gapListing[index] == _listing) return _gap[index];
+
+        int gap = int.MaxValue;
+        foreach (var anchor in _hostile) gap = Math.Min(gap, anchor.Chebyshev(cell));
+        (_gap[index], _gapListing[index]) = (gap, _listing);
+        return gap;
     }
 
     private int SoldiersAtHand(Unit leader, Tile target)

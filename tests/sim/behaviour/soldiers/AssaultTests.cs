@@ -32,6 +32,21 @@ public class AssaultTests
     }
 
     [Fact]
+    public void A_soldier_that_found_nothing_to_attack_takes_up_a_camp_pitched_beside_it_later()
+    {
+        _village.Place(StructureKind.Watchtower, 17, 2);
+        var warrior = _village.Add(UnitKind.Warrior, 7, 3);
+        _village.Run(3);
+        Assert.False(warrior.HasTargetTile);
+
+        var tent = _village.Place(StructureKind.WarTent, 10, 4);
+        _village.World.Vision.Refresh();
+        _village.Run(3);
+
+        Assert.Equal((true, tent), (warrior.HasTargetTile, warrior.TargetTile));
+    }
+
+    [Fact]
     public void An_attacker_deals_with_whoever_comes_near_then_razes_the_building_and_stands_down()
     {
         var warrior = _village.Add(UnitKind.Warrior, 10, 10);
