@@ -3,24 +3,23 @@ using System.Numerics;
 namespace Kestrune.Sim.Worlds;
 
 /// <summary>
-/// Walks the units of some teams around a cell, square by square in rings outward, while a square could hold one
-/// in reach, and until it has met every unit of those teams. The reach may shrink from one call to the next, as a
-/// search finds nearer units, but never grow.
+/// Walks the units of some teams around a cell, through the squares that could hold one in reach: the start's row
+/// of squares first, then the rows above and below it in turn, passing over squares that hold none of those teams,
+/// and stopping once it has met every unit of them. The reach may shrink from one call to the next, as a search
+/// finds nearer units, but never grow.
 /// </summary>
 internal struct NearFirst
 {
-    // Farther than any reach: no square is left on that side.
-    private const int Beyond = int.MaxValue;
-
     private readonly UnitGrid _grid;
     private readonly Tile _from;
     private readonly TeamSet _teams;
-    private readonly int _column;
     private readonly int _row;
     private int _unmet;
-    private int _ring = -1;
-    private int _x;
+    private bool _started;
+    private CellRect _box;
+    private int _rowsTried;
     private int _y;
+    private ulong _columns;
     private int _square;
     private int _teamsLeft;
     private List<Unit>? _units;
@@ -32,7 +31,7 @@ internal struct NearFirst
     public NearFirst(UnitGrid grid, Tile from, TeamSet teams)
     {
         (_grid, _from, _teams) = (grid, from, teams);
-        (_column, _row) = grid.SquareOf(from);
+        _row = grid.SquareOf(from).Row;
         _unmet = grid.CountOf(teams);
     }
 
@@ -71,69 +70,43 @@ internal struct NearFirst
     /// <summary>Moves to the next square in reach that holds one of the teams; false when none is left.</summary>
     private bool NextSquare(int reach)
     {
+        if (!_started) (_started, _box) = (true, _grid.SquaresWithin(_from, reach));
         while (true)
         {
-            if (!StepAlongRing())
+            while (_columns == 0)
             {
-                _ring++;
-                int gap = RingGap();
-                if (gap == Beyond || gap > reach) return false;
-                (_x, _y) = (_column - _ring, _row - _ring);
+                if (!NextRow(reach)) return false;
             }
 
-            if ((uint)_x >= (uint)_grid.Columns || (uint)_y >= (uint)_grid.Rows) continue;
-            int square = _grid.SquareIndex(_x, _y);
-            int present = _grid.PresentIn(square, _teams).Bits;
-            if (present == 0 || SquareGap(_x, _y) > reach) continue;
-            (_square, _teamsLeft) = (square, present);
+            int column = BitOperations.TrailingZeroCount(_columns);
+            _columns &= _columns - 1;
+            if (Math.Max(Gap(_from.X, column, _grid.Columns), Gap(_from.Y, _y, _grid.Rows)) > reach) continue;
+            _square = _grid.SquareIndex(column, _y);
+            _teamsLeft = _grid.PresentIn(_square, _teams).Bits;
             return true;
         }
     }
 
-    /// <summary>Moves to the ring's next square, row by row; false when the ring is done.</summary>
-    private bool StepAlongRing()
+    /// <summary>Moves to the next row of the box, alternately below and above the start's; false when none is left.</summary>
+    private bool NextRow(int reach)
     {
-        if (_ring <= 0) return false;
-        bool fullRow = _y == _row - _ring || _y == _row + _ring;
-        if (fullRow && _x < _column + _ring)
+        while (true)
         {
-            _x++;
+            int away = (_rowsTried + 1) / 2;
+            int y = _rowsTried % 2 == 1 ? _row + away : _row - away;
+            _rowsTried++;
+            if (_row + away > _box.Y1 && _row - away < _box.Y0) return false;
+            if (y < _box.Y0 || y > _box.Y1 || Gap(_from.Y, y, _grid.Rows) > reach) continue;
+            _y = y;
+            _columns = _grid.ColumnsHolding(y, _teams) & UnitGrid.Span(_box.X0, _box.X1);
             return true;
         }
-
-        if (!fullRow && _x == _column - _ring)
-        {
-            _x = _column + _ring;
-            return true;
-        }
-
-        if (_y == _row + _ring) return false;
-        _y++;
-        _x = _column - _ring;
-        return true;
     }
 
     /// <summary>
-    /// The least Chebyshev distance from the start to a cell of this ring or any beyond it, which lie outside the
-    /// block of the nearer rings; <see cref="Beyond"/> once that block covers the map. A unit off the map counts in
-    /// the square at its edge, so a side that reaches the edge holds nobody farther out.
+    /// How far a coordinate lies outside a square's span of cells along one axis. The squares at the map's edge run
+    /// on past it, since a unit off the map counts in them.
     /// </summary>
-    private readonly int RingGap()
-    {
-        if (_ring == 0) return 0;
-        int west = _column - _ring + 1, east = _column + _ring, south = _row - _ring + 1, north = _row + _ring;
-        int gap = Beyond;
-        if (west > 0) gap = Math.Min(gap, _from.X - west * UnitGrid.Side + 1);
-        if (east < _grid.Columns) gap = Math.Min(gap, east * UnitGrid.Side - _from.X);
-        if (south > 0) gap = Math.Min(gap, _from.Y - south * UnitGrid.Side + 1);
-        if (north < _grid.Rows) gap = Math.Min(gap, north * UnitGrid.Side - _from.Y);
-        return gap;
-    }
-
-    /// <summary>The least Chebyshev distance from the start to a cell of a square, whose edge squares run on off the map.</summary>
-    private readonly int SquareGap(int column, int row) =>
-        Math.Max(Gap(_from.X, column, _grid.Columns), Gap(_from.Y, row, _grid.Rows));
-
     private static int Gap(int at, int square, int squares)
     {
         int low = square * UnitGrid.Side, high = low + UnitGrid.Side - 1;

@@ -22,6 +22,9 @@ internal sealed class UnitGrid
     // For each square, the bits of the teams that have a unit in it.
     private readonly int[] _present;
 
+    // For each row of squares and team slot, a bit for each column whose square holds one of that team.
+    private readonly ulong[] _rowBits;
+
     private readonly int[] _ofTeam = new int[TeamSet.Slots];
 
     // How many units stand on each cell of the map, in or out of doors.
@@ -32,11 +35,13 @@ internal sealed class UnitGrid
         (_width, _height) = (width, height);
         Columns = (width + Side - 1) / Side;
         Rows = (height + Side - 1) / Side;
+        if (Columns > 64) throw new ArgumentOutOfRangeException(nameof(width), "A row of squares is kept in 64 bits.");
         _squares = new List<Unit>[Columns * Rows];
         for (int i = 0; i < _squares.Length; i++) _squares[i] = [];
         _byTeam = new List<Unit>[_squares.Length * TeamSet.Slots];
         for (int i = 0; i < _byTeam.Length; i++) _byTeam[i] = [];
         _present = new int[_squares.Length];
+        _rowBits = new ulong[Rows * TeamSet.Slots];
         _onCell = new int[width * height];
     }
 
@@ -56,6 +61,15 @@ internal sealed class UnitGrid
 
     /// <summary>The teams among those asked for that have a unit in a square.</summary>
     public TeamSet PresentIn(int square, TeamSet teams) => new(_present[square] & teams.Bits);
+
+    /// <summary>A bit for each column of a row whose square holds one of the teams asked for.</summary>
+    public ulong ColumnsHolding(int row, TeamSet teams)
+    {
+        ulong columns = 0;
+        for (int bits = teams.Bits; bits != 0; bits &= bits - 1)
+            columns |= _rowBits[row * TeamSet.Slots + BitOperations.TrailingZeroCount(bits)];
+        return columns;
+    }
 
     /// <summary>The units in a square whose team has the given slot of a <see cref="TeamSet"/>.</summary>
     public List<Unit> UnitsIn(int square, int slot) => _byTeam[square * TeamSet.Slots + slot];
@@ -77,20 +91,27 @@ internal sealed class UnitGrid
     /// </summary>
     public bool AnyNear(Team team, Tile from, int reach)
     {
-        reach = Math.Min(reach, _width + _height);
-        int bit = TeamSet.Only(team).Bits;
-        var (column0, row0) = SquareOf(from.Offset(-reach, -reach));
-        var (column1, row1) = SquareOf(from.Offset(reach, reach));
-        for (int row = row0; row <= row1; row++)
+        var box = SquaresWithin(from, reach);
+        var teams = TeamSet.Only(team);
+        for (int row = box.Y0; row <= box.Y1; row++)
         {
-            for (int column = column0; column <= column1; column++)
-            {
-                if ((_present[SquareIndex(column, row)] & bit) != 0) return true;
-            }
+            if ((ColumnsHolding(row, teams) & Span(box.X0, box.X1)) != 0) return true;
         }
 
         return false;
     }
+
+    /// <summary>The columns and rows of the squares that hold every cell within a Chebyshev reach of a cell.</summary>
+    public CellRect SquaresWithin(Tile from, int reach)
+    {
+        reach = Math.Min(reach, _width + _height);
+        var (column0, row0) = SquareOf(from.Offset(-reach, -reach));
+        var (column1, row1) = SquareOf(from.Offset(reach, reach));
+        return new CellRect(column0, row0, column1, row1);
+    }
+
+    /// <summary>The bits of the columns from one to another, both included.</summary>
+    public static ulong Span(int first, int last) => (ulong.MaxValue >> (63 - last)) & (ulong.MaxValue << first);
 
     public void Add(Unit unit)
     {
@@ -134,6 +155,7 @@ internal sealed class UnitGrid
         _squares[square].Add(unit);
         UnitsIn(square, slot).Add(unit);
         _present[square] |= 1 << slot;
+        _rowBits[square / Columns * TeamSet.Slots + slot] |= 1UL << (square % Columns);
         _ofTeam[slot]++;
     }
 
@@ -143,7 +165,12 @@ internal sealed class UnitGrid
         Drop(_squares[square], unit);
         var teammates = UnitsIn(square, slot);
         Drop(teammates, unit);
-        if (teammates.Count == 0) _present[square] &= ~(1 << slot);
+        if (teammates.Count == 0)
+        {
+            _present[square] &= ~(1 << slot);
+            _rowBits[square / Columns * TeamSet.Slots + slot] &= ~(1UL << (square % Columns));
+        }
+
         _ofTeam[slot]--;
     }
 
