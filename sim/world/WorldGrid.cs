@@ -53,6 +53,9 @@ public abstract class WorldGrid
 
     internal CellSet CoveredCells => _structures.Covered;
 
+    /// <summary>The index of the anchor of whatever covers the cell at an index; a free cell is its own.</summary>
+    internal int AnchorIndexOf(int index) => _structures.AnchorOf(index);
+
     // Cells
 
     public bool InBounds(Tile cell) => InBounds(cell.X, cell.Y);

@@ -12,6 +12,12 @@ internal sealed class TeamSight(WorldGrid world)
     private readonly CellSet _scratch = new(world.CellCount);
     private readonly Sighting[] _sightings = new Sighting[world.CellCount];
 
+    // A look takes in each structure in sight once, however many of its cells are in view: the pass in which each
+    // anchor was last noted, and what was seen there.
+    private readonly int[] _notedInLook = new int[world.CellCount];
+    private readonly Sighting[] _notedSighting = new Sighting[world.CellCount];
+    private int _look;
+
     public StructureMemory Memory { get; } = new(world);
 
     public int ExploredCount { get; private set; }
@@ -88,17 +94,30 @@ internal sealed class TeamSight(WorldGrid world)
         _scratch.UnionWith(_seenCovered);
         _scratch.UnionWith(Memory.Covered);
         _scratch.IntersectWith(cells);
+        _look++;
         foreach (int index in _scratch) Note(index);
         return Light(cells);
     }
 
     private void Note(int index)
     {
+        int anchor = world.AnchorIndexOf(index);
+        if (_notedInLook[anchor] == _look)
+        {
+            // The memory already holds this structure as it is now; only the cell's own sighting is left.
+            _sightings[index] = _notedSighting[anchor];
+            _seenCovered.Add(index);
+            return;
+        }
+
         ref readonly Structure seen = ref world.StructureAt(world.TileAt(index));
         _sightings[index] = new Sighting(seen.Kind, seen.Built);
         if (seen.Exists) _seenCovered.Add(index);
         else _seenCovered.Remove(index);
         Memory.Remember(index, in seen);
+        if (!seen.Exists) return;
+        _notedInLook[anchor] = _look;
+        _notedSighting[anchor] = _sightings[index];
     }
 
     /// <summary>What stood on a cell when that very cell was last in sight.</summary>

@@ -152,6 +152,28 @@ public class VisionTests
     }
 
     [Fact]
+    public void A_wide_look_notes_every_cell_of_each_structure_in_sight_as_it_stands()
+    {
+        Tile tent = new(5, 5), pile = new(9, 5), eye = new(7, 6);
+        _world.PlaceStructure(tent, StructureKind.WarTent, built: true);
+        _world.PlaceStructure(pile, StructureKind.LootPile, built: false);
+        Fog.See(Player, eye, radius: 5);
+
+        _world.StructureRef(tent).Hp = 7;
+        _world.SetStructure(pile, default);
+        _world.PlaceStructure(pile, StructureKind.Camp, built: true);
+        Fog.See(Player, eye, radius: 5);
+
+        foreach (Tile cell in CellRect.Around(eye, 3))
+        {
+            ref readonly Structure there = ref _world.StructureAt(cell);
+            Assert.Equal((there.Kind, there.Built), (Fog.SeenKind(Player, cell), Fog.SeenBuilt(Player, cell)));
+        }
+
+        Assert.Equal((_world.StructureAt(tent), _world.StructureAt(pile)), (Remembered(tent), Remembered(pile)));
+    }
+
+    [Fact]
     public void Revealing_the_map_counts_each_cell_once()
     {
         Glance(default);
