@@ -15,14 +15,17 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
     private readonly World _world = match.World;
     private readonly AnchorListing _sites = new(match.World, structure => !structure.Built);
 
-    // The sites that stand in the way, found again on every pass: there are few, and a look through them is
-    // quicker than a look at the grid under every unit. Stepping aside builds nothing and sets no worker to
-    // building, so whether a site is active holds for the whole pass.
+    // The sites that would stand in the way, and the cells under them, listed again when the layout changes:
+    // then one bit tells that a unit stands clear of them all, as most do.
     private readonly List<BlockingSite> _blocking = [];
+    private readonly CellSet _blocked = new(match.World.CellCount);
+    private int? _blockingLayout;
+    private int _pass;
 
     public void ClearSites()
     {
         ListBlockingSites();
+        _pass++;
         foreach (var unit in _world.Units)
         {
             if (!unit.InTheOpen || unit.State == UnitState.Fleeing) continue;
@@ -49,27 +52,38 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
 
     private void ListBlockingSites()
     {
+        if (_blockingLayout == _world.LayoutVersion) return;
+        _blockingLayout = _world.LayoutVersion;
         _blocking.Clear();
+        _blocked.Clear();
         foreach (var anchor in _sites.Anchors())
         {
             ref readonly var site = ref _world.StructureAt(anchor);
-            if (!site.Walkable) _blocking.Add(new(anchor, site.AreaFrom(anchor), site.Progress > 0 ? true : null));
+            if (site.Walkable) continue;
+            var area = site.AreaFrom(anchor).ClippedTo(_world.Bounds);
+            _blocking.Add(new(anchor, area, AskedOnPass: 0, Awaited: false));
+            foreach (var cell in area) _blocked.Add(_world.IndexOf(cell));
         }
     }
 
     /// <summary>A site is worked on once begun, or while a builder is on the way. Units keep off it.</summary>
     private bool ActiveSite(Tile cell)
     {
-        // Most stand on bare ground, and one bit says so more quickly than a look through the sites.
-        if (!_world.CoveredCells.Contains(_world.IndexOf(cell))) return false;
+        if (!_blocked.Contains(_world.IndexOf(cell))) return false;
         for (int i = 0; i < _blocking.Count; i++)
         {
             var site = _blocking[i];
             if (!site.Area.Contains(cell)) continue;
-            if (site.Active is { } known) return known;
-            bool active = units.WorkersOn(site.Anchor, UnitState.Building) > 0;
-            _blocking[i] = site with { Active = active };
-            return active;
+            if (_world.StructureAt(site.Anchor).Progress > 0) return true;
+
+            // Stepping aside builds nothing and sets nobody to building, so the answer holds for the whole pass.
+            if (site.AskedOnPass != _pass)
+            {
+                site = site with { AskedOnPass = _pass, Awaited = units.WorkersOn(site.Anchor, UnitState.Building) > 0 };
+                _blocking[i] = site;
+            }
+
+            return site.Awaited;
         }
 
         return false;
@@ -140,6 +154,6 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
         unit.ResetPath();
     }
 
-    /// <summary>Null while nobody has yet asked whether a builder is on the way.</summary>
-    private readonly record struct BlockingSite(Tile Anchor, CellRect Area, bool? Active);
+    /// <summary>A site that would block the way, and whether a builder was on the way when last asked.</summary>
+    private readonly record struct BlockingSite(Tile Anchor, CellRect Area, int AskedOnPass, bool Awaited);
 }
