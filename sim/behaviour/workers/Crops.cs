@@ -30,8 +30,8 @@ internal sealed class Crops(World world)
             ref var farm = ref world.StructureRef(farmer.FarmTile);
             farmer.HasFarm = farm.IsTended;
             bool inSeason = farm.Kind != StructureKind.FishingPier || world.Phase == Phase.Day;
-            bool attended = farmer.State != UnitState.Sheltered && world.Distance(farmer.TileOf, farmer.FarmTile) <= 1;
-            if (farmer.HasFarm && farm.Planted && inSeason && attended) Grow(ref farm, GrowTicks(farm.Kind));
+            bool growing = farmer.HasFarm && farm.Planted && inSeason && GrowsNow(GrowTicks(farm.Kind));
+            if (growing && Attends(farmer)) Grow(ref farm, GrowTicks(farm.Kind));
         }
     }
 
@@ -46,8 +46,13 @@ internal sealed class Crops(World world)
     public static int GrowTicks(StructureKind kind) =>
         kind == StructureKind.FishingPier ? Balance.PierCatchTicks : Balance.FarmGrowTicks;
 
+    private bool Attends(Unit farmer) =>
+        farmer.State != UnitState.Sheltered && world.Distance(farmer.TileOf, farmer.FarmTile) <= 1;
+
     private void Grow(ref Structure building, int period)
     {
-        if (building.Stock < Balance.StockCap(building.Kind) && world.Tick % period == 0) building.Stock++;
+        if (building.Stock < Balance.StockCap(building.Kind) && GrowsNow(period)) building.Stock++;
     }
+
+    private bool GrowsNow(int period) => world.Tick % period == 0;
 }

@@ -12,6 +12,7 @@ internal sealed class Hauling(World world, Routes routes, Gathering gathering)
     private const int Unreachable = int.MaxValue - 1;
 
     private readonly StateList<Tile> _probe = [];
+    private readonly AnchorListing _storehouses = new(world, structure => structure.IsBuilt(StructureKind.Storehouse));
 
     public void TickHaul(Unit worker)
     {
@@ -31,10 +32,8 @@ internal sealed class Hauling(World world, Routes routes, Gathering gathering)
     private Tile NearestDropOff(Tile from)
     {
         var nearest = Nearest.Cell();
-        foreach (var anchor in world.Anchors)
+        foreach (var anchor in _storehouses.Anchors())
         {
-            if (!IsStorehouse(anchor)) continue;
-
             // The way to the hall is worth measuring only once it has a rival.
             if (!nearest.Found) nearest.Offer(world.Hearth, PathLength(from, world.Hearth));
             if (nearest.Wants(world.Distance(from, anchor) - 1)) nearest.Offer(anchor, PathLength(from, anchor));
