@@ -16,6 +16,10 @@ public sealed class Vision
     private readonly TeamSight[] _sights;
     private readonly CellSet[] _inView;
     private readonly CellSet[] _structureViews;
+    private readonly bool[] _structuresLookOut = new bool[Teams];
+
+    /// <summary>A team has an eye this refresh: a team with none sees nothing, and looking at nothing notes nothing.</summary>
+    private readonly bool[] _looksOut = new bool[Teams];
 
     /// <summary>The layout for which the structures' views were drawn: they change with nothing else.</summary>
     private int _structuresDrawnFor = -1;
@@ -83,13 +87,14 @@ public sealed class Vision
     {
         DrawStructureViews();
         for (int slot = 0; slot < Teams; slot++) _inView[slot].CopyFrom(_structureViews[slot]);
+        _structuresLookOut.CopyTo(_looksOut, 0);
         foreach (Unit unit in _world.Units) AddViewOf(unit);
 
         for (int slot = 0; slot < Teams; slot++)
         {
             if (slot == (int)Team.Wild) continue;
             _sights[slot].Dim();
-            _sights[slot].Observe(_inView[slot]);
+            if (_looksOut[slot]) _sights[slot].Observe(_inView[slot]);
         }
 
         Version++;
@@ -135,13 +140,15 @@ public sealed class Vision
         if (_structuresDrawnFor == _world.LayoutVersion) return;
         _structuresDrawnFor = _world.LayoutVersion;
         foreach (CellSet cells in _structureViews) cells.Clear();
+        Array.Clear(_structuresLookOut);
         foreach (Tile anchor in _world.Anchors) AddViewOf(in _world.StructureAt(anchor), anchor);
     }
 
     private void AddViewOf(Unit unit)
     {
-        if (unit is { Alive: true, Gone: false, Team: not Team.Wild })
-            _viewsheds.AddView(unit.TileOf, Balance.Sight(unit), _inView[Slot(unit.Team)]);
+        if (unit is not { Alive: true, Gone: false, Team: not Team.Wild }) return;
+        _viewsheds.AddView(unit.TileOf, Balance.Sight(unit), _inView[Slot(unit.Team)]);
+        _looksOut[Slot(unit.Team)] = true;
     }
 
     // A structure looks out from its middle, so a wide one is given its half width back.
@@ -152,5 +159,6 @@ public sealed class Vision
 
         Tile eye = anchor.Offset((structure.SizeW - 1) / 2, (structure.SizeH - 1) / 2);
         _viewsheds.AddView(eye, radius + structure.SizeW / 2, _structureViews[Slot(structure.Owner)]);
+        _structuresLookOut[Slot(structure.Owner)] = true;
     }
 }
