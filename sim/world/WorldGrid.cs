@@ -71,6 +71,13 @@ public abstract class WorldGrid
 
     public Tile TileAt(int index) => _tiles[index];
 
+    /// <summary>The ground of a cell by its index, for the searches that step from index to index.</summary>
+    internal Terrain TerrainOf(int index) => _terrain[index];
+
+    internal int HeightOf(int index) => _height[index];
+
+    internal ref readonly Structure StructureOf(int index) => ref _structures.Covering(index);
+
     // Ground
 
     public Terrain TerrainAt(Tile cell) => _terrain[IndexOf(cell)];

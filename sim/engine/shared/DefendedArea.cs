@@ -12,6 +12,14 @@ internal sealed class DefendedArea(World world)
     // layout's version. The version starts below any the world can show, so the first refresh always measures.
     private (int Layout, Tile Hearth) _measured = (-1, default);
 
+    // The hall's footprint, kept on the same terms.
+    private (int Layout, Tile Hearth) _hallGround = (-1, default);
+    private CellRect _hall;
+
+    // The latest answers of ClosestReachable. Each holds while the ground it was worked out on stays as it was.
+    private readonly StandingAnswer[] _answers = new StandingAnswer[8];
+    private int _nextAnswer;
+
     public int Radius { get; private set; }
 
     public void Refresh()
@@ -39,10 +47,25 @@ internal sealed class DefendedArea(World world)
     public Tile ClosestReachable(Unit defender, Tile goal)
     {
         int standOff = defender.Kind == UnitKind.Crossbow ? Balance.Range(defender) - 1 : 0;
-        CellRect target = world.Footprint(goal), hall = world.Footprint(world.Hearth);
+        var question = new StandingQuestion(defender.TileOf, goal, standOff, world.LayoutVersion, Radius, world.Hearth);
+        foreach (var answer in _answers)
+        {
+            if (answer.Kept && answer.Question == question) return answer.Stand;
+        }
+
+        Tile stand = WorkOutStand(question);
+        _answers[_nextAnswer] = new StandingAnswer(true, question, stand);
+        _nextAnswer = (_nextAnswer + 1) % _answers.Length;
+        return stand;
+    }
+
+    private Tile WorkOutStand(in StandingQuestion question)
+    {
+        var (from, goal, standOff) = (question.From, question.Goal, question.StandOff);
+        CellRect target = world.Footprint(goal), hall = Hall;
         var closest = Nearest.Cell();
         var safest = Nearest.Cell();
-        DefenceFlood flood = _floods.From(defender.TileOf, Radius);
+        DefenceFlood flood = _floods.From(from, Radius);
         for (int place = 0; flood.TryGet(place, out Tile cell); place++)
         {
             int distance = target.Distance(cell);
@@ -54,5 +77,21 @@ internal sealed class DefendedArea(World world)
         return safest.Found ? safest.Best : closest.Best;
     }
 
-    private int FromHall(Tile cell) => world.Distance(cell, world.Hearth);
+    private CellRect Hall
+    {
+        get
+        {
+            var ground = (world.LayoutVersion, world.Hearth);
+            if (ground != _hallGround) (_hallGround, _hall) = (ground, world.Footprint(world.Hearth));
+            return _hall;
+        }
+    }
+
+    private int FromHall(Tile cell) => Hall.Distance(cell);
+
+    /// <summary>Everything that decides where a defender should stand: the flood, the foe's footprint and the hall.</summary>
+    private readonly record struct StandingQuestion(
+        Tile From, Tile Goal, int StandOff, int Layout, int Radius, Tile Hearth);
+
+    private readonly record struct StandingAnswer(bool Kept, StandingQuestion Question, Tile Stand);
 }

@@ -81,39 +81,45 @@ public sealed class Pathfinder(WorldGrid world)
         Tile start, Tile goal, Team team, bool stopAdjacent, StateList<Tile> result,
         int maxExpansions = DefaultExpansions) => Find(start, goal, team, stopAdjacent, result.Items, maxExpansions);
 
-    /// <summary>What slopes and fords add to a step, or <see cref="Blocked"/>.</summary>
-    public int EdgeCost(Tile from, Tile to)
+    /// <summary>What slopes and fords add to a step between two cells of the map, or <see cref="Blocked"/>.</summary>
+    public int EdgeCost(Tile from, Tile to) => EdgeCost(from, world.IndexOf(from), to, world.IndexOf(to));
+
+    /// <summary>What a cell's ground and structure cost to enter, or <see cref="Blocked"/>.</summary>
+    public int StepCost(Tile cell, Team team, bool isGoalCell) =>
+        StepCost(cell, world.IndexOf(cell), team, isGoalCell);
+
+    // The same, for a step between two cells of the map that the caller knows by index as well.
+    private int EdgeCost(Tile from, int fromIndex, Tile to, int toIndex)
     {
         if (Fly) return 0;
 
-        int wading = world.TerrainAt(to) == Terrain.Ford ? WadeCost : 0;
-        if (world.HeightAt(from) == world.HeightAt(to)) return wading;
+        int wading = world.TerrainOf(toIndex) == Terrain.Ford ? WadeCost : 0;
+        if (world.HeightOf(fromIndex) == world.HeightOf(toIndex)) return wading;
         return world.Steps(from, to) ? wading + Balance.RampCost : Blocked;
     }
 
-    /// <summary>What a cell's ground and structure cost to enter, or <see cref="Blocked"/>.</summary>
-    public int StepCost(Tile cell, Team team, bool isGoalCell)
+    private int StepCost(Tile cell, int index, Team team, bool isGoalCell)
     {
         if (Fly) return PlainCost;
 
-        return world.TerrainAt(cell) switch
+        return world.TerrainOf(index) switch
         {
             Terrain.Rock or Terrain.Cliff => Blocked,
             Terrain.Forest => Stride && world.IsOpenForStrider(cell) ? PlainCost : Blocked,
             Terrain.Mountain => Climb && world.IsOpenForClimber(cell) ? ClimbCost : Blocked,
             Terrain.Water or Terrain.Ocean => world.Bridged(cell) ? PlainCost : Blocked,
-            _ when team == Team.Dwarves => PlayerCost(cell, isGoalCell),
-            _ when team == Team.Wild => AnimalCost(in world.StructureAt(cell), isGoalCell),
-            _ => RaiderCost(in world.StructureAt(cell)),
+            _ when team == Team.Dwarves => PlayerCost(index, isGoalCell),
+            _ when team == Team.Wild => AnimalCost(in world.StructureOf(index), isGoalCell),
+            _ => RaiderCost(in world.StructureOf(index)),
         };
     }
 
-    private int PlayerCost(Tile cell, bool isGoalCell)
+    private int PlayerCost(int index, bool isGoalCell)
     {
-        ref readonly Structure structure = ref world.StructureAt(cell);
+        ref readonly Structure structure = ref world.StructureOf(index);
         if (PassWalls && Balance.IsWallLike(structure.Kind)) return PlainCost;
         if (structure.Solid && !LetsPlayerIn(in structure, isGoalCell)) return Blocked;
-        return Crowd is null || isGoalCell ? PlainCost : PlainCost + CrowdCost * Crowd[world.IndexOf(cell)];
+        return Crowd is null || isGoalCell ? PlainCost : PlainCost + CrowdCost * Crowd[index];
     }
 
     private bool LetsPlayerIn(in Structure solid, bool isGoalCell) =>
@@ -155,13 +161,16 @@ public sealed class Pathfinder(WorldGrid world)
         int costSoFar = _frontier.CostOf(index);
         for (int side = 0; side < Dx.Length; side++)
         {
-            Tile next = cell.Offset(Dx[side], Dy[side]);
-            if (!world.InBounds(next) || _frontier.Closed.Contains(world.IndexOf(next))) continue;
+            int x = cell.X + Dx[side], y = cell.Y + Dy[side];
+            if (!world.InBounds(x, y)) continue;
+            int nextIndex = index + Dy[side] * world.Width + Dx[side];
+            if (_frontier.Closed.Contains(nextIndex)) continue;
 
+            Tile next = world.TileAt(nextIndex);
             int distance = target.Area.Distance(next);
-            int step = StepCost(next, team, isGoalCell: distance == 0 && target.StopAt == 0);
-            int edge = step < 0 ? Blocked : EdgeCost(cell, next);
-            if (edge >= 0) _frontier.Offer(world.IndexOf(next), index, costSoFar + step + edge, distance * PlainCost);
+            int step = StepCost(next, nextIndex, team, isGoalCell: distance == 0 && target.StopAt == 0);
+            int edge = step < 0 ? Blocked : EdgeCost(cell, index, next, nextIndex);
+            if (edge >= 0) _frontier.Offer(nextIndex, index, costSoFar + step + edge, distance * PlainCost);
         }
     }
 
