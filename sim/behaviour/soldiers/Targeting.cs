@@ -58,8 +58,10 @@ internal sealed class Targeting(Match match, UnitQueries units, DefendedArea def
 
     private Unit? NearestBiter(Unit soldier, int radius)
     {
+        var foes = TeamSet.AllBut(Team.Dwarves);
+        if (!_world.Units.Grid.AnyNear(foes, soldier.TileOf, radius)) return null;
         var nearest = Nearest.UnitById(radius);
-        for (var near = units.Around(soldier.TileOf, TeamSet.AllBut(Team.Dwarves)); near.Next(nearest.Reach, out var unit);)
+        for (var near = units.Around(soldier.TileOf, foes); near.Next(nearest.Reach, out var unit);)
         {
             if (unit is not { State: UnitState.Attacking, Alive: true }) continue;
             if (units.PassesOver(soldier, unit)) continue;

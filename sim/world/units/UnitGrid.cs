@@ -89,10 +89,12 @@ internal sealed class UnitGrid
     /// False when no unit of the team, alive or dead, can stand within <paramref name="reach"/> of a cell: then
     /// a search for one need not walk a square.
     /// </summary>
-    public bool AnyNear(Team team, Tile from, int reach)
+    public bool AnyNear(Team team, Tile from, int reach) => AnyNear(TeamSet.Only(team), from, reach);
+
+    /// <summary>The same for a unit of any of some teams.</summary>
+    public bool AnyNear(TeamSet teams, Tile from, int reach)
     {
         var box = SquaresWithin(from, reach);
-        var teams = TeamSet.Only(team);
         for (int row = box.Y0; row <= box.Y1; row++)
         {
             if ((ColumnsHolding(row, teams) & Span(box.X0, box.X1)) != 0) return true;

@@ -61,6 +61,8 @@ public sealed class UnitGridTests
                 }
 
                 Assert.False(world.Units.Grid.AnyNear(Team.Third, from, reach));
+                bool strangers = world.Units.Grid.AnyNear(Team.Raiders, from, reach) || world.Units.Grid.AnyNear(Team.Wild, from, reach);
+                Assert.Equal(strangers, world.Units.Grid.AnyNear(TeamSet.AllBut(Team.Dwarves), from, reach));
             }
         }
     }

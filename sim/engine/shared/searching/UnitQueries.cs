@@ -61,8 +61,10 @@ internal sealed class UnitQueries(World world, Actor actor)
 
     private Unit? NearestEnemy(Tile from, Team mine, int maxRange, int scoutReach, Unit? seeker)
     {
+        var foes = TeamSet.AllBut(mine);
+        if (!world.Units.Grid.AnyNear(foes, from, maxRange)) return null;
         var nearest = Nearest.UnitById(maxRange);
-        for (var near = Around(from, TeamSet.AllBut(mine)); near.Next(nearest.Reach, out var unit);)
+        for (var near = Around(from, foes); near.Next(nearest.Reach, out var unit);)
         {
             if (seeker is not null && PassesOver(seeker, unit)) continue;
             int distance = unit.DistanceTo(from);
