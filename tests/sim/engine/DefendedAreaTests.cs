@@ -36,6 +36,26 @@ public class DefendedAreaTests
         Assert.Equal(fresh.ClosestReachable(warrior, Goal), kept.ClosestReachable(warrior, Goal));
     }
 
+    [Fact]
+    public void The_ground_shrinks_to_the_hearth_once_the_hall_is_razed()
+    {
+        var village = new Village();
+        var kept = new DefendedArea(village.World);
+        kept.Refresh();
+        var before = DefendedRow(kept, village.World);
+
+        village.World.SetStructure(Village.Hall, default);
+        kept.Refresh();
+        var fresh = new DefendedArea(village.World);
+        fresh.Refresh();
+
+        Assert.NotEqual(before, DefendedRow(fresh, village.World));
+        Assert.Equal(DefendedRow(fresh, village.World), DefendedRow(kept, village.World));
+    }
+
+    private static bool[] DefendedRow(DefendedArea area, World world) =>
+        [.. Enumerable.Range(0, world.Width).Select(x => area.IsDefended(new Tile(x, Village.Hall.Y)))];
+
     private static void Change(Village village, string change, Tile answer)
     {
         switch (change)
