@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Engine.Shared.Searching;
 using Kestrune.Sim.Worlds;
@@ -15,7 +16,7 @@ internal sealed class FrontierSearch(World world)
     private readonly VisitMarks _visited = new(world);
     private readonly VisitMarks _unsafe = new(world);
     private readonly List<Danger> _dangers = [];
-    private readonly ReachMemo _reach = new(world);
+    private readonly SearchMemo _memo = new(world);
     private List<Step> _steps = [];
 
     /// <summary>The index of the step at which the last search succeeded.</summary>
@@ -33,7 +34,7 @@ internal sealed class FrontierSearch(World world)
     {
         // Every way that keeps clear of dangers is a way that ignores them.
         found = default;
-        if (_reach.TryRecall(scout.TileOf, scout.Team, out bool reached) && !reached) return false;
+        if (_memo.TryRecall(scout.TileOf, scout.Team, [], out bool reached) && !reached) return false;
 
         _dangers.Clear();
         NoteEnemies(scout);
@@ -59,9 +60,9 @@ internal sealed class FrontierSearch(World world)
     /// <summary>Whether anything is left to explore at all, dangers aside.</summary>
     public bool FrontierReachable(Unit scout)
     {
-        if (_reach.TryRecall(scout.TileOf, scout.Team, out bool reached)) return reached;
-        reached = Search(scout, 0, out _);
-        _reach.Note(scout.TileOf, scout.Team, reached);
+        if (_memo.TryRecall(scout.TileOf, scout.Team, [], out bool reached)) return reached;
+        reached = Flood(scout, 0, out _);
+        _memo.Note(scout.TileOf, scout.Team, [], reached);
         return reached;
     }
 
@@ -94,8 +95,22 @@ internal sealed class FrontierSearch(World world)
     /// <summary>Swaps the last search with the one kept back.</summary>
     private void KeepBack() => (_steps, _keptSteps, _found, _keptFound) = (_keptSteps, _steps, _keptFound, _found);
 
-    /// <summary>A search that keeps clear of the first so many dangers.</summary>
+    /// <summary>
+    /// A search that keeps clear of the first so many dangers. One that finds a way runs again to lay it out, but
+    /// one that found none is remembered.
+    /// </summary>
     private bool Search(Unit scout, int dangers, out Tile found)
+    {
+        found = default;
+        var keptClear = CollectionsMarshal.AsSpan(_dangers)[..dangers];
+        if (_memo.TryRecall(scout.TileOf, scout.Team, keptClear, out bool reached) && !reached) return false;
+        if (Flood(scout, dangers, out found)) return true;
+
+        _memo.Note(scout.TileOf, scout.Team, keptClear, reached: false);
+        return false;
+    }
+
+    private bool Flood(Unit scout, int dangers, out Tile found)
     {
         MarkUnsafe(dangers);
         _visited.Clear();
@@ -166,6 +181,4 @@ internal sealed class FrontierSearch(World world)
     }
 
     private readonly record struct Step(Tile Cell, int From, int Depth);
-
-    private readonly record struct Danger(Tile Cell, int Berth);
 }

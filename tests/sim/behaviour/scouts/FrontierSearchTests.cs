@@ -10,7 +10,7 @@ public class FrontierSearchTests
     private readonly World _world = new(20, 10);
 
     [Fact]
-    public void Whether_the_frontier_is_in_reach_is_asked_again_once_more_is_explored_or_the_ground_opens()
+    public void A_search_for_the_frontier_is_made_again_once_more_is_explored_the_ground_opens_or_a_danger_moves()
     {
         var search = new FrontierSearch(_world);
         var scout = _world.AddUnit(UnitKind.Scout, Team.Dwarves, new(2, 2));
@@ -28,8 +28,12 @@ public class FrontierSearchTests
         Assert.False(search.FindFrontier(scout, out _));
 
         _world.SetTerrain(pass, Terrain.Grass);
-        Assert.True(search.FrontierReachable(scout));
+        var guard = _world.AddUnit(UnitKind.Warrior, Team.Raiders, pass.Offset(-1, 0));
+        Assert.False(search.FindFrontier(scout, out _));
+
+        guard.PlaceAt(new(2, 8));
         Assert.True(search.FindFrontier(scout, out Tile found));
         Assert.Equal(pass, found);
+        Assert.True(search.FrontierReachable(scout));
     }
 }
