@@ -11,6 +11,11 @@ internal sealed class Conditions
     private readonly int[] _crowd;
     private readonly List<int> _crowdedCells = [];
 
+    // A unit's team and race are its own for life, so while no unit is made and the phase holds, each unit's
+    // sunlight and whether any unit can hide in the forest stay as they were found.
+    private (bool Day, int NextUnit)? _sunlitFor;
+    private int? _noStriderUpTo;
+
     public Conditions(Match match)
     {
         (_match, _world) = (match, match.World);
@@ -34,6 +39,9 @@ internal sealed class Conditions
     /// <summary>An elf among trees cannot be seen, except by a stranger right beside it.</summary>
     public void RefreshConcealment()
     {
+        // With no strider about, every unit was left unconcealed by the last pass, and nothing else conceals one.
+        if (_noStriderUpTo == _world.NextUnitId) return;
+        _noStriderUpTo = AnyStrider() ? null : _world.NextUnitId;
         foreach (var unit in _world.Units)
         {
             bool inCover = Balance.Strides(unit) && unit.Alive && _world.TerrainAt(unit.TileOf) == Terrain.Forest;
@@ -43,7 +51,19 @@ internal sealed class Conditions
 
     public void ApplySunlight()
     {
+        if (_sunlitFor == (_match.IsDay, _world.NextUnitId)) return;
+        _sunlitFor = (_match.IsDay, _world.NextUnitId);
         foreach (var unit in _world.Units) unit.Sunlit = _match.IsDay && unit.IsOurs && Balance.WeakByDay(unit.Race);
+    }
+
+    private bool AnyStrider()
+    {
+        foreach (var unit in _world.Units)
+        {
+            if (Balance.Strides(unit)) return true;
+        }
+
+        return false;
     }
 
     private bool HasStrangerBeside(Unit unit)

@@ -20,6 +20,19 @@ public class ConditionTests
         Assert.Equal(concealed, elves[0].Concealed);
     }
 
+    [Fact]
+    public void An_elf_who_comes_to_a_wood_where_nobody_hid_before_is_concealed_at_once()
+    {
+        var village = new Village();
+        village.Paint(Terrain.Forest, 10, 10, 10, 10);
+        village.Order();
+
+        var elf = village.World.AddUnit(UnitKind.Warrior, Team.Dwarves, new Tile(10, 10), Race.Elves);
+        village.Order();
+
+        Assert.True(elf.Concealed);
+    }
+
     [Theory]
     [InlineData(Race.Dwarves, false)]
     [InlineData(Race.Goblins, true)]
@@ -31,6 +44,9 @@ public class ConditionTests
 
         village.Order();
         Assert.Equal((weakened, false), (ours.Sunlit, raider.Sunlit));
+        var recruit = village.Add(UnitKind.Worker, 6, 5);
+        village.Order();
+        Assert.Equal(weakened, recruit.Sunlit);
         village.EndPhase();
 
         Assert.False(ours.Sunlit);
