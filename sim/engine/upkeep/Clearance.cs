@@ -22,21 +22,34 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
     private int? _blockingLayout;
     private int _pass;
 
+    // Only a step aside sets a unit shoving, so when the last pass left nobody at it, nobody is.
+    private bool _anyShoving;
+
     public void ClearSites()
     {
         ListBlockingSites();
         _pass++;
-        foreach (var unit in _world.Units)
-        {
-            if (!unit.InTheOpen || unit.State == UnitState.Fleeing) continue;
-            if (unit.Shoving) KeepSteppingAside(unit);
-            else if (ActiveSite(unit.TileOf) && !unit.OnPath) StepAside(unit);
-        }
+        if (_blocking.Count > 0 || _anyShoving) MoveOffSites();
 
         foreach (var anchor in _sites.Anchors())
         {
             if (!sites.IsHeldUp(anchor, work: 1)) continue;
             if (units.WorkersOn(anchor, UnitState.Building) > 0) WaitForSite(anchor);
+        }
+    }
+
+    private void MoveOffSites()
+    {
+        _anyShoving = false;
+        foreach (var unit in _world.Units)
+        {
+            if (unit.InTheOpen && unit.State != UnitState.Fleeing)
+            {
+                if (unit.Shoving) KeepSteppingAside(unit);
+                else if (ActiveSite(unit.TileOf) && !unit.OnPath) StepAside(unit);
+            }
+
+            _anyShoving |= unit.Shoving;
         }
     }
 
