@@ -10,12 +10,17 @@ internal sealed class CampChores(Match match, CampLedger camps, Sites sites, Rou
 {
     private readonly World _world = match.World;
 
+    // Each camp's oldest forager as last found, and in which tick. A tick makes no forager older than those a camp
+    // has: a unit is posted as a forager only when it is made, and so comes last. The one found stays the oldest
+    // for the rest of the tick while it lives and keeps its post.
+    private readonly List<(int Tick, Unit? Forager)> _oldest = [];
+
     /// <summary>True when the forager is the camp's builder or farmer. A lone forager builds before it farms.</summary>
     public bool ForagerDuty(Unit forager)
     {
         int camp = camps.IndexAt(forager.Post);
         if (camps.CampSite(camp, out var site) && IsNewest(forager)) GoblinBuild(forager, camp, site);
-        else if (camps.CampPlotOf(camp, out var plot) && IsOldest(forager)) GoblinFarm(forager, camp, plot);
+        else if (camps.CampPlotOf(camp, out var plot) && IsOldest(forager, camp)) GoblinFarm(forager, camp, plot);
         else return false;
         forager.HasJob = false;
         return true;
@@ -27,15 +32,25 @@ internal sealed class CampChores(Match match, CampLedger camps, Sites sites, Rou
         else forager.Repath = Routes.RepathTicks;
     }
 
-    // The units run in order of id, so a walk from either end meets the camp's oldest or newest forager first.
-    private bool IsOldest(Unit forager)
+    private bool IsOldest(Unit forager, int camp)
     {
-        for (int i = 0; _world.Units[i] != forager; i++)
+        while (_oldest.Count <= camp) _oldest.Add((-1, null));
+        var (tick, oldest) = _oldest[camp];
+        if (tick != _world.Tick || oldest is null || !IsCrewmate(oldest, forager))
         {
-            if (IsCrewmate(_world.Units[i], forager)) return false;
+            oldest = FindOldest(forager);
+            _oldest[camp] = (_world.Tick, oldest);
         }
 
-        return true;
+        return oldest == forager;
+    }
+
+    // The units run in order of id, so a walk from either end meets the camp's oldest or newest forager first.
+    private Unit FindOldest(Unit forager)
+    {
+        int i = 0;
+        while (_world.Units[i] != forager && !IsCrewmate(_world.Units[i], forager)) i++;
+        return _world.Units[i];
     }
 
     private bool IsNewest(Unit forager)

@@ -14,6 +14,8 @@ internal sealed class CampGuards(
     /// <summary>A guard keeps up a fight only this near its camp.</summary>
     private const int Leash = 9;
 
+    private static readonly TeamSet Foes = new(TeamSet.Only(Team.Dwarves).Bits | TeamSet.Only(Team.Wild).Bits);
+
     public void TickCampGuard(Unit guard)
     {
         if (!world.StructureAt(guard.Post).IsCamp)
@@ -41,10 +43,23 @@ internal sealed class CampGuards(
         return false;
     }
 
-    private Unit? NearestFoe(Unit guard) =>
-        selfDefence.WildAttackerOf(guard)
-        ?? NearestDwarf(guard.TileOf, Balance.AggroRange(guard))
-        ?? NearestDwarf(guard.Post, Balance.CampGuardRadius);
+    private Unit? NearestFoe(Unit guard)
+    {
+        if (!AnyFoeNear(guard)) return null;
+        return selfDefence.WildAttackerOf(guard)
+            ?? NearestDwarf(guard.TileOf, Balance.AggroRange(guard))
+            ?? NearestDwarf(guard.Post, Balance.CampGuardRadius);
+    }
+
+    /// <summary>
+    /// Most camps stand far from the player's people and the beasts, so first ask the grid whether any could be in
+    /// reach of the guard or its post. No search below looks farther from the post than this.
+    /// </summary>
+    private bool AnyFoeNear(Unit guard)
+    {
+        int reach = Math.Max(SelfDefence.WildReach(guard), Balance.CampGuardRadius);
+        return world.Units.Grid.AnyNear(Foes, guard.Post, reach + guard.TileOf.Chebyshev(guard.Post));
+    }
 
     /// <summary>Most camps stand far from the player's people, so first ask the grid whether any can be near.</summary>
     private Unit? NearestDwarf(Tile from, int range) =>

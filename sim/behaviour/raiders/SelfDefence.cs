@@ -38,7 +38,7 @@ internal sealed class SelfDefence(World world, Combat combat)
     /// <summary>The first beast in the list that is at the raider, however near the others are.</summary>
     public Unit? WildAttackerOf(Unit raider)
     {
-        int reach = Balance.AggroRange(raider) + 1;
+        int reach = WildReach(raider);
         if (!world.Units.Grid.AnyNear(Team.Wild, raider.TileOf, reach)) return null;
         Unit? first = null;
         for (var near = new NearFirst(world.Units.Grid, raider.TileOf, TeamSet.Only(Team.Wild)); near.Next(reach, out var unit);)
@@ -49,6 +49,9 @@ internal sealed class SelfDefence(World world, Combat combat)
 
         return first;
     }
+
+    /// <summary>How near a beast must be to count as at the raider.</summary>
+    public static int WildReach(Unit raider) => Balance.AggroRange(raider) + 1;
 
     private Unit? DwarfAttackerOf(Unit raider)
     {

@@ -67,6 +67,22 @@ public class CampCrewTests
     }
 
     [Fact]
+    public void When_the_farmer_falls_the_oldest_forager_left_takes_up_the_plot()
+    {
+        _village.AddToCamp(StructureKind.CampPlot, 20, 4);
+        var farmer = _village.AddCrew(UnitKind.Forager, 23, 9);
+        var heir = _village.AddCrew(UnitKind.Forager, 23, 8);
+        var newest = _village.AddCrew(UnitKind.Forager, 23, 7);
+        _village.RunUntil(() => farmer.State == UnitState.Gathering);
+
+        farmer.Hp = 0;
+        _village.RunUntil(() => heir.State == UnitState.Gathering);
+        _village.Run(50);
+
+        Assert.Equal((UnitState.Gathering, UnitState.Idle), (heir.State, newest.State));
+    }
+
+    [Fact]
     public void A_lone_forager_builds_before_it_farms()
     {
         var site = _village.AddToCamp(StructureKind.WarTent, 20, 12, built: false);
