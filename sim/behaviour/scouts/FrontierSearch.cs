@@ -62,7 +62,7 @@ internal sealed class FrontierSearch(World world)
     {
         if (_memo.TryRecall(scout.TileOf, scout.Team, [], out bool reached)) return reached;
         reached = Flood(scout, 0, out _);
-        _memo.Note(scout.TileOf, scout.Team, [], reached);
+        _memo.Note(scout.TileOf, scout.Team, [], _steps, reached);
         return reached;
     }
 
@@ -106,7 +106,7 @@ internal sealed class FrontierSearch(World world)
         if (_memo.TryRecall(scout.TileOf, scout.Team, keptClear, out bool reached) && !reached) return false;
         if (Flood(scout, dangers, out found)) return true;
 
-        _memo.Note(scout.TileOf, scout.Team, keptClear, reached: false);
+        _memo.Note(scout.TileOf, scout.Team, keptClear, _steps, reached: false);
         return false;
     }
 
@@ -179,6 +179,4 @@ internal sealed class FrontierSearch(World world)
             }
         }
     }
-
-    private readonly record struct Step(Tile Cell, int From, int Depth);
 }

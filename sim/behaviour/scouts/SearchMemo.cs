@@ -4,14 +4,15 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Sim.Behaviour.Scouts;
 
 /// <summary>
-/// Remembers how the last few searches for the frontier ended. A search reads only its start, the dangers it keeps
-/// clear of, the layout and what the team has explored, which only grows: while all of those stay, so does the end.
+/// Remembers how the last few searches for the frontier ended. A search reads its start, the layout, what the team
+/// has explored, which only grows, and which of the cells it took are near a danger. While the first three stay
+/// and no danger that came, went or moved is near a cell it took, it would take the same steps to the same end.
 /// </summary>
 internal sealed class SearchMemo(World world)
 {
     private const int Size = 8;
 
-    private readonly Entry[] _entries = [.. Enumerable.Range(0, Size).Select(_ => new Entry())];
+    private readonly Entry[] _entries = [.. Enumerable.Range(0, Size).Select(_ => new Entry(world.CellCount))];
     private int _next;
 
     public bool TryRecall(Tile from, Team team, ReadOnlySpan<Danger> dangers, out bool reached)
@@ -19,7 +20,7 @@ internal sealed class SearchMemo(World world)
         var key = KeyOf(from, team);
         foreach (var entry in _entries)
         {
-            if (entry.Known && entry.Key == key && dangers.SequenceEqual(CollectionsMarshal.AsSpan(entry.Dangers)))
+            if (entry.Known && entry.Key == key && SameNearTaken(entry, dangers))
             {
                 reached = entry.Reached;
                 return true;
@@ -30,27 +31,65 @@ internal sealed class SearchMemo(World world)
         return false;
     }
 
-    public void Note(Tile from, Team team, ReadOnlySpan<Danger> dangers, bool reached)
+    /// <summary>Keeps the end of a search, and the cells that it took.</summary>
+    public void Note(Tile from, Team team, ReadOnlySpan<Danger> dangers, List<Step> taken, bool reached)
     {
         var entry = _entries[_next];
         (entry.Key, entry.Reached, entry.Known) = (KeyOf(from, team), reached, true);
         entry.Dangers.Clear();
         entry.Dangers.AddRange(dangers);
+        entry.Taken.Clear();
+        foreach (var step in taken) entry.Taken.Add(world.IndexOf(step.Cell));
         _next = (_next + 1) % Size;
+    }
+
+    private bool SameNearTaken(Entry entry, ReadOnlySpan<Danger> dangers)
+    {
+        var before = CollectionsMarshal.AsSpan(entry.Dangers);
+        foreach (var danger in dangers)
+        {
+            if (!before.Contains(danger) && NearTaken(entry, danger)) return false;
+        }
+
+        foreach (var danger in before)
+        {
+            if (!dangers.Contains(danger) && NearTaken(entry, danger)) return false;
+        }
+
+        return true;
+    }
+
+    private bool NearTaken(Entry entry, Danger danger)
+    {
+        for (int dy = -danger.Berth; dy <= danger.Berth; dy++)
+        {
+            int reach = danger.Berth - Math.Abs(dy);
+            for (int dx = -reach; dx <= reach; dx++)
+            {
+                var cell = danger.Cell.Offset(dx, dy);
+                if (world.InBounds(cell) && entry.Taken.Contains(world.IndexOf(cell))) return true;
+            }
+        }
+
+        return false;
     }
 
     private Key KeyOf(Tile from, Team team) => new(from, team, world.Vision.ExploredCount(team), world.LayoutVersion);
 
     private readonly record struct Key(Tile From, Team Team, int Explored, int Layout);
 
-    private sealed class Entry
+    private sealed class Entry(int cellCount)
     {
         public Key Key { get; set; }
         public bool Reached { get; set; }
         public bool Known { get; set; }
         public List<Danger> Dangers { get; } = [];
+        public CellSet Taken { get; } = new(cellCount);
     }
 }
 
 /// <summary>A cell that a scout gives a berth of so many steps.</summary>
 internal readonly record struct Danger(Tile Cell, int Berth);
+
+/// <summary>A cell a search took, the step it came from, and how many steps from the start it lies.</summary>
+internal readonly record struct Step(Tile Cell, int From, int Depth);
