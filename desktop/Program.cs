@@ -8,7 +8,11 @@ if (ThisBuild.RunSuccessor(ThisBuild.Shelf) is { } exitCode) return exitCode;
 try
 {
     using var host = new DesktopHost("Kestrune");
-    host.Run(services => new KestruneApp(services) { Rehearsal = LoadRehearsal.Start(services.Storage) });
+    // With a single core, the rehearsal would take the title's frames from it.
+    host.Run(services => new KestruneApp(services)
+    {
+        Rehearsal = Environment.ProcessorCount > 1 ? LoadRehearsal.Start(services.Storage) : null,
+    });
     return 0;
 }
 catch (SdlException error)

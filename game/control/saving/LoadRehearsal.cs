@@ -12,6 +12,12 @@ public sealed class LoadRehearsal
     /// <summary>How often the rehearsal looks up from its ticks to see whether it should stop.</summary>
     private const int TicksBetweenLooks = 50;
 
+    /// <summary>
+    /// Thirty nights, and more than the runtime needs to have compiled the rules: a far longer save is not played to its
+    /// end, so that a player who stays at the title does not keep a core busy for long.
+    /// </summary>
+    public const int MostTicks = 100_000;
+
     private readonly CancellationTokenSource _stop = new();
 
     private LoadRehearsal(DataFolder folder) =>
@@ -33,7 +39,7 @@ public sealed class LoadRehearsal
         {
             if (new SaveGame(folder).Peek() is not { } save) return;
             var replay = new MatchReplay(save);
-            while (!replay.Done && !_stop.IsCancellationRequested)
+            while (!replay.Done && replay.Tick < MostTicks && !_stop.IsCancellationRequested)
             {
                 replay.Advance(TicksBetweenLooks);
                 Tick = replay.Tick;
