@@ -9,9 +9,13 @@ internal sealed class MatchLoad(KestruneApp app, SaveGame.Data save, ScreenState
     /// <summary>What a slice may spend, leaving room for the frame that shows it.</summary>
     public const double SliceSeconds = 0.06;
 
-    /// <summary>The most ticks in a slice, whatever the clock says.</summary>
-    public const int MaxSliceTicks = 2000;
+    /// <summary>
+    /// However the clock moves, the bar fills in at least this many steps. A bound of a fixed number of ticks held back
+    /// the first days of a match, which play thousands in a slice's time, and so only added frames to wait for.
+    /// </summary>
+    public const int LeastSlices = 10;
 
+    private readonly int _sliceTicks = Math.Max(1, save.Tick / LeastSlices);
     private MatchReplay? _replay;
     private bool _begun;
     private bool _handedOver;
@@ -31,7 +35,7 @@ internal sealed class MatchLoad(KestruneApp app, SaveGame.Data save, ScreenState
 
         double start = clock();
         _replay ??= new MatchReplay(save);
-        _replay.Advance(MaxSliceTicks, clock, SliceSeconds - (clock() - start));
+        _replay.Advance(_sliceTicks, clock, SliceSeconds - (clock() - start));
         if (!_replay.Done) return;
 
         _handedOver = true;
