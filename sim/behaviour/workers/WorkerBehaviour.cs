@@ -75,16 +75,9 @@ internal sealed class WorkerBehaviour(
         return flight.TickFlight(worker);
     }
 
-    /// <summary>Most of the time the workers are among their own, and a count of each square says so at once.</summary>
-    private bool StrangersNear(Tile cell)
-    {
-        for (var team = Team.Dwarves + 1; team <= Team.Fourth; team++)
-        {
-            if (match.World.Units.Grid.AnyNear(team, cell, Balance.AlarmSense)) return true;
-        }
-
-        return false;
-    }
+    /// <summary>Most of the time the workers are among their own, and the grid's squares say so at once.</summary>
+    private bool StrangersNear(Tile cell) =>
+        match.World.Units.Grid.AnyNear(TeamSet.AllBut(Team.Dwarves), cell, Balance.AlarmSense);
 
     private static bool IsHuddled(Unit worker)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
@@ -27,9 +28,26 @@ internal sealed class Conditions
     {
         foreach (int cell in _crowdedCells) _crowd[cell] = 0;
         _crowdedCells.Clear();
-        foreach (var unit in _world.Units)
+
+        // A count does not hang on the order of counting, so the grid's squares of our own serve, and the others'
+        // units are never looked at.
+        var grid = _world.Units.Grid;
+        var ours = TeamSet.Only(Team.Dwarves);
+        for (int row = 0; row < grid.Rows; row++)
         {
-            if (unit is not { IsOurs: true, Alive: true, Stationary: true }) continue;
+            for (ulong columns = grid.ColumnsHolding(row, ours); columns != 0; columns &= columns - 1)
+            {
+                int square = grid.SquareIndex(BitOperations.TrailingZeroCount(columns), row);
+                Crowd(grid.UnitsIn(square, TeamSet.SlotOf(Team.Dwarves)));
+            }
+        }
+    }
+
+    private void Crowd(List<Unit> units)
+    {
+        foreach (var unit in units)
+        {
+            if (unit is not { Alive: true, Stationary: true }) continue;
             int cell = _world.IndexOf(unit.TileOf);
             _crowd[cell]++;
             _crowdedCells.Add(cell);
