@@ -14,8 +14,8 @@ internal sealed class StructureMemory(WorldGrid world)
     /// <summary>The copy anchored at a cell, or an empty record.</summary>
     public ref readonly Structure AnchoredAt(int index) => ref _copies[index];
 
-    /// <summary>Brings the memory into line with what stands on a cell now.</summary>
-    public void Remember(int index, in Structure seen)
+    /// <summary>Brings the memory into line with what stands on a cell now, given the anchor of what covers it.</summary>
+    public void Remember(int index, int anchor, in Structure seen)
     {
         if (!seen.Exists)
         {
@@ -23,7 +23,6 @@ internal sealed class StructureMemory(WorldGrid world)
             return;
         }
 
-        int anchor = world.IndexOf(world.AnchorOf(world.TileAt(index)));
         ref Structure copy = ref _copies[anchor];
         if (copy.Kind != seen.Kind || copy.Rotated != seen.Rotated) Claim(anchor, in seen);
         copy = seen;

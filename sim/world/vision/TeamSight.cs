@@ -111,13 +111,17 @@ internal sealed class TeamSight(WorldGrid world)
         }
 
         ref readonly Structure seen = ref world.StructureAt(world.TileAt(index));
-        _sightings[index] = new Sighting(seen.Kind, seen.Built);
-        if (seen.Exists) _seenCovered.Add(index);
-        else _seenCovered.Remove(index);
-        Memory.Remember(index, in seen);
-        if (!seen.Exists) return;
-        _notedInLook[anchor] = _look;
-        _notedSighting[anchor] = _sightings[index];
+        var sighting = new Sighting(seen.Kind, seen.Built);
+        _sightings[index] = sighting;
+        Memory.Remember(index, anchor, in seen);
+        if (!seen.Exists)
+        {
+            _seenCovered.Remove(index);
+            return;
+        }
+
+        _seenCovered.Add(index);
+        (_notedInLook[anchor], _notedSighting[anchor]) = (_look, sighting);
     }
 
     /// <summary>What stood on a cell when that very cell was last in sight.</summary>
