@@ -1,4 +1,5 @@
 using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Searching;
 using Kestrune.Sim.Engine.Shared.Walking;
 using Kestrune.Sim.Worlds;
 
@@ -15,6 +16,10 @@ internal sealed class RaidTargets(Match match, Buildings buildings, Routes route
 
     private readonly World _world = match.World;
     private readonly StateList<Tile> _probe = [];
+
+    // A raider without a target looks for a site every tick, so the player's sites are listed until the layout
+    // changes, and only they are searched.
+    private readonly AnchorListing _ourSites = new(match.World, static structure => structure.IsOurSite);
 
     public void Probe(Unit raider)
     {
@@ -43,11 +48,20 @@ internal sealed class RaidTargets(Match match, Buildings buildings, Routes route
     private void FindSite(Unit raider)
     {
         if (raider.Kind == UnitKind.Ram && BuiltSolidNear(raider.TileOf)) return;
-        if (buildings.FindNearest(raider.TileOf, Balance.RaiderSiteRadius, IsSite, out var site))
-            Takes(raider, site, Balance.RaiderSiteSearch);
+        if (NearestSite(raider.TileOf, out var site)) Takes(raider, site, Balance.RaiderSiteSearch);
     }
 
-    private static bool IsSite(in Structure structure) => structure.IsOurSite;
+    /// <summary>Of equally near sites, the first in the order of the anchors.</summary>
+    private bool NearestSite(Tile from, out Tile site)
+    {
+        var nearest = Nearest.Cell(Balance.RaiderSiteRadius);
+        foreach (var anchor in _ourSites.Anchors())
+        {
+            if (anchor.Chebyshev(from) <= Balance.RaiderSiteRadius) nearest.Offer(anchor, _world.Distance(from, anchor));
+        }
+
+        return nearest.TryGet(out site);
+    }
 
     private bool BuiltSolidNear(Tile from)
     {
