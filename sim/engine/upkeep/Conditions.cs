@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kestrune.Sim.Engine.Shared;
 using Kestrune.Sim.Worlds;
 
@@ -11,6 +10,7 @@ internal sealed class Conditions
     private readonly World _world;
     private readonly int[] _crowd;
     private readonly List<int> _crowdedCells = [];
+    private readonly List<Unit> _ours = [];
 
     // A unit's team and race are its own for life, so while no unit is made and the phase holds, each unit's
     // sunlight and whether any unit can hide in the forest stay as they were found.
@@ -29,23 +29,9 @@ internal sealed class Conditions
         foreach (int cell in _crowdedCells) _crowd[cell] = 0;
         _crowdedCells.Clear();
 
-        // A count does not hang on the order of counting, so the grid's squares of our own serve, and the others'
-        // units are never looked at.
-        var grid = _world.Units.Grid;
-        var ours = TeamSet.Only(Team.Dwarves);
-        for (int row = 0; row < grid.Rows; row++)
-        {
-            for (ulong columns = grid.ColumnsHolding(row, ours); columns != 0; columns &= columns - 1)
-            {
-                int square = grid.SquareIndex(BitOperations.TrailingZeroCount(columns), row);
-                Crowd(grid.UnitsIn(square, TeamSet.SlotOf(Team.Dwarves)));
-            }
-        }
-    }
-
-    private void Crowd(List<Unit> units)
-    {
-        foreach (var unit in units)
+        // A count does not hang on the order of counting, so our own units may come in any order.
+        TeamMembers.Gather(_world, Team.Dwarves, _ours);
+        foreach (var unit in _ours)
         {
             if (unit is not { Alive: true, Stationary: true }) continue;
             int cell = _world.IndexOf(unit.TileOf);

@@ -37,6 +37,21 @@ public class JostlingTests
     }
 
     [Fact]
+    public void The_elder_of_those_who_give_way_takes_the_first_free_cell_though_it_came_back_last()
+    {
+        var village = new Village();
+        Unit eldest = village.Add(UnitKind.Warrior, Spot.X, Spot.Y), elder = village.Add(UnitKind.Warrior, Spot.X, Spot.Y);
+        var younger = village.Add(UnitKind.Warrior, Spot.X, Spot.Y);
+        elder.PlaceAt(new Tile(30, 20));
+        elder.PlaceAt(Spot);
+
+        village.Order();
+
+        Assert.Equal((Spot, Spot.Offset(0, -1)), (eldest.TileOf, elder.TileOf));
+        Assert.NotEqual(younger.TileOf, elder.TileOf);
+    }
+
+    [Fact]
     public void Nobody_is_jostled_through_a_wall()
     {
         var village = new Village();
