@@ -7,6 +7,9 @@ public readonly record struct TeamSet(int Bits)
     /// <summary>How many bits there are: one for each team, and one for any other.</summary>
     public const int Slots = 6;
 
+    /// <summary>How many sets of teams there are.</summary>
+    public const int Sets = 1 << Slots;
+
     public static TeamSet All => new((1 << Slots) - 1);
 
     public static TeamSet Only(Team team) => new(1 << SlotOf(team));

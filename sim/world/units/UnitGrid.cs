@@ -25,6 +25,10 @@ internal sealed class UnitGrid
     // For each row of squares and team slot, a bit for each column whose square holds one of that team.
     private readonly ulong[] _rowBits;
 
+    // The same for every set of teams a search may ask for, at row * TeamSet.Sets + bits of the set, so that a
+    // search reads one word for a row whatever it asks. Kept up as _rowBits changes, which is seldom.
+    private readonly ulong[] _rowBitsOfSets;
+
     private readonly int[] _ofTeam = new int[TeamSet.Slots];
 
     // How many units stand on each cell of the map, in or out of doors.
@@ -42,6 +46,7 @@ internal sealed class UnitGrid
         for (int i = 0; i < _byTeam.Length; i++) _byTeam[i] = [];
         _present = new int[_squares.Length];
         _rowBits = new ulong[Rows * TeamSet.Slots];
+        _rowBitsOfSets = new ulong[Rows * TeamSet.Sets];
         _onCell = new int[width * height];
     }
 
@@ -63,13 +68,7 @@ internal sealed class UnitGrid
     public TeamSet PresentIn(int square, TeamSet teams) => new(_present[square] & teams.Bits);
 
     /// <summary>A bit for each column of a row whose square holds one of the teams asked for.</summary>
-    public ulong ColumnsHolding(int row, TeamSet teams)
-    {
-        ulong columns = 0;
-        for (int bits = teams.Bits; bits != 0; bits &= bits - 1)
-            columns |= _rowBits[row * TeamSet.Slots + BitOperations.TrailingZeroCount(bits)];
-        return columns;
-    }
+    public ulong ColumnsHolding(int row, TeamSet teams) => _rowBitsOfSets[row * TeamSet.Sets + teams.Bits];
 
     /// <summary>The units in a square whose team has the given slot of a <see cref="TeamSet"/>.</summary>
     public List<Unit> UnitsIn(int square, int slot) => _byTeam[square * TeamSet.Slots + slot];
@@ -155,9 +154,15 @@ internal sealed class UnitGrid
     {
         int slot = TeamSet.SlotOf(unit.Team);
         _squares[square].Add(unit);
-        UnitsIn(square, slot).Add(unit);
-        _present[square] |= 1 << slot;
-        _rowBits[square / Columns * TeamSet.Slots + slot] |= 1UL << (square % Columns);
+        var teammates = UnitsIn(square, slot);
+        teammates.Add(unit);
+        if (teammates.Count == 1)
+        {
+            _present[square] |= 1 << slot;
+            _rowBits[square / Columns * TeamSet.Slots + slot] |= 1UL << (square % Columns);
+            MarkSets(square / Columns);
+        }
+
         _ofTeam[slot]++;
     }
 
@@ -171,9 +176,21 @@ internal sealed class UnitGrid
         {
             _present[square] &= ~(1 << slot);
             _rowBits[square / Columns * TeamSet.Slots + slot] &= ~(1UL << (square % Columns));
+            MarkSets(square / Columns);
         }
 
         _ofTeam[slot]--;
+    }
+
+    private void MarkSets(int row)
+    {
+        for (int set = 0; set < TeamSet.Sets; set++)
+        {
+            ulong columns = 0;
+            for (int bits = set; bits != 0; bits &= bits - 1)
+                columns |= _rowBits[row * TeamSet.Slots + BitOperations.TrailingZeroCount(bits)];
+            _rowBitsOfSets[row * TeamSet.Sets + set] = columns;
+        }
     }
 
     private static void Drop(List<Unit> units, Unit unit)
