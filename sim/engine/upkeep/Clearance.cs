@@ -22,14 +22,18 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
     private int? _blockingLayout;
     private int _pass;
 
-    // Only a step aside sets a unit shoving, so when the last pass left nobody at it, nobody is.
-    private bool _anyShoving;
+    // Only a step aside sets a unit shoving, so those whom the last pass left at it are all who can be. A unit
+    // acts here only while it shoves or stands on a blocked cell, and what one does sways no other's choice
+    // but through where it stands, so those few in the roster's order act just as a walk of the roster would.
+    private readonly List<Unit> _shoving = [];
+    private readonly List<Unit> _acting = [];
+    private readonly List<int> _blockedSquares = [];
 
     public void ClearSites()
     {
         ListBlockingSites();
         _pass++;
-        if (_blocking.Count > 0 || _anyShoving) MoveOffSites();
+        if (_blocking.Count > 0 || _shoving.Count > 0) MoveOffSites();
 
         foreach (var anchor in _sites.Anchors())
         {
@@ -40,8 +44,9 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
 
     private void MoveOffSites()
     {
-        _anyShoving = false;
-        foreach (var unit in _world.Units)
+        FindActing();
+        _shoving.Clear();
+        foreach (var unit in _acting)
         {
             if (unit.InTheOpen && unit.State != UnitState.Fleeing)
             {
@@ -49,7 +54,32 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
                 else if (ActiveSite(unit.TileOf) && !unit.OnPath) StepAside(unit);
             }
 
-            _anyShoving |= unit.Shoving;
+            if (unit.Shoving) _shoving.Add(unit);
+        }
+    }
+
+    /// <summary>Those still in the roster that shove, and those on a blocked cell, once each in the roster's order.</summary>
+    private void FindActing()
+    {
+        _acting.Clear();
+        foreach (var unit in _shoving)
+        {
+            if (_world.UnitById(unit.Id) == unit) _acting.Add(unit);
+        }
+
+        var grid = _world.Units.Grid;
+        foreach (int square in _blockedSquares)
+        {
+            foreach (var unit in grid.Square(square % grid.Columns, square / grid.Columns))
+            {
+                if (_world.InBounds(unit.TileOf) && _blocked.Contains(_world.IndexOf(unit.TileOf))) _acting.Add(unit);
+            }
+        }
+
+        TeamMembers.SortAsTheRoster(_acting);
+        for (int i = _acting.Count - 1; i > 0; i--)
+        {
+            if (_acting[i] == _acting[i - 1]) _acting.RemoveAt(i);
         }
     }
 
@@ -69,14 +99,24 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
         _blockingLayout = _world.LayoutVersion;
         _blocking.Clear();
         _blocked.Clear();
+        _blockedSquares.Clear();
         foreach (var anchor in _sites.Anchors())
         {
             ref readonly var site = ref _world.StructureAt(anchor);
             if (site.Walkable) continue;
             var area = site.AreaFrom(anchor).ClippedTo(_world.Bounds);
             _blocking.Add(new(anchor, area, AskedOnPass: 0, Awaited: false));
-            foreach (var cell in area) _blocked.Add(_world.IndexOf(cell));
+            foreach (var cell in area) Block(cell);
         }
+    }
+
+    private void Block(Tile cell)
+    {
+        _blocked.Add(_world.IndexOf(cell));
+        var grid = _world.Units.Grid;
+        var (column, row) = grid.SquareOf(cell);
+        int square = grid.SquareIndex(column, row);
+        if (!_blockedSquares.Contains(square)) _blockedSquares.Add(square);
     }
 
     /// <summary>A site is worked on once begun, or while a builder is on the way. Units keep off it.</summary>
