@@ -18,6 +18,11 @@ internal sealed class TeamSight(WorldGrid world)
     private readonly Sighting[] _notedSighting = new Sighting[world.CellCount];
     private int _look;
 
+    /// <summary>The cells in view at the last look, and the layout then.</summary>
+    private readonly CellSet _lastLook = new(world.CellCount);
+
+    private int _lastLookLayout = -1;
+
     public StructureMemory Memory { get; } = new(world);
 
     public int ExploredCount { get; private set; }
@@ -95,7 +100,15 @@ internal sealed class TeamSight(WorldGrid world)
         _scratch.UnionWith(Memory.Covered);
         _scratch.IntersectWith(cells);
         _look++;
-        foreach (int index in _scratch) Note(index);
+        bool sameLayout = _lastLookLayout == world.LayoutVersion;
+        foreach (int index in _scratch)
+        {
+            if (sameLayout && _lastLook.Contains(index)) Recheck(index);
+            else Note(index);
+        }
+
+        _lastLook.CopyFrom(cells);
+        _lastLookLayout = world.LayoutVersion;
         return Light(cells);
     }
 
@@ -122,6 +135,24 @@ internal sealed class TeamSight(WorldGrid world)
 
         _seenCovered.Add(index);
         (_notedInLook[anchor], _notedSighting[anchor]) = (_look, sighting);
+    }
+
+    // Nothing was built, changed or pulled down since the cell was noted at the last look, so it shows what it
+    // showed then; only the structure's own numbers, such as its health, may have moved.
+    private void Recheck(int index)
+    {
+        int anchor = world.AnchorIndexOf(index);
+        if (_notedInLook[anchor] == _look) return;
+
+        ref readonly Structure seen = ref world.StructureAt(world.TileAt(index));
+        if (!seen.Exists)
+        {
+            Note(index);
+            return;
+        }
+
+        Memory.Remember(index, anchor, in seen);
+        (_notedInLook[anchor], _notedSighting[anchor]) = (_look, _sightings[index]);
     }
 
     /// <summary>What stood on a cell when that very cell was last in sight.</summary>

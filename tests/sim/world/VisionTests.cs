@@ -171,6 +171,10 @@ public class VisionTests
         }
 
         Assert.Equal((_world.StructureAt(tent), _world.StructureAt(pile)), (Remembered(tent), Remembered(pile)));
+
+        _world.StructureRef(tent).Hp = 5;
+        Fog.See(Player, eye, radius: 5);
+        Assert.Equal((5, StructureKind.WarTent), (Remembered(tent).Hp, Fog.SeenKind(Player, tent.Offset(1, 1))));
     }
 
     [Fact]
