@@ -44,14 +44,19 @@ internal sealed class Wolves(Match match, Combat combat, Prowl prowl)
     private bool FindsPrey(Unit wolf)
     {
         int range = IsOnTheHunt(wolf) ? Balance.AggroRange(wolf) : Balance.WolfNightAggro;
+        var prey = TeamSet.AllBut(Team.Wild);
+
+        // A wolf spends most of its days far from anyone: then a look at the grid's marks is all it takes.
+        if (!_world.Units.Grid.AnyNear(prey, wolf.TileOf, range)) return false;
         var nearest = Nearest.UnitById();
-        var near = new NearFirst(_world.Units.Grid, wolf.TileOf, TeamSet.AllBut(Team.Wild));
+        var near = new NearFirst(_world.Units.Grid, wolf.TileOf, prey);
         while (near.Next(Math.Min(range, nearest.Reach), out var unit))
         {
-            if (unit.Team == Team.Wild || wolf.DistanceTo(unit) > range || !IsFairGame(wolf, unit, Balance.WolfLeash))
-                continue;
+            int distance = wolf.DistanceTo(unit);
             bool unarmed = unit.Kind is UnitKind.Worker or UnitKind.Forager;
-            nearest.Offer(unit, wolf.DistanceTo(unit) + (unarmed ? 0 : ArmedPenalty));
+            int rank = distance + (unarmed ? 0 : ArmedPenalty);
+            if (unit.Team == Team.Wild || distance > range || !nearest.Wants(rank)) continue;
+            if (IsFairGame(wolf, unit, Balance.WolfLeash)) nearest.Offer(unit, rank);
         }
 
         return combat.Attacks(wolf, nearest.Best);
