@@ -19,7 +19,9 @@ internal static class TeamMembers
             for (ulong columns = grid.ColumnsHolding(row, only); columns != 0; columns &= columns - 1)
             {
                 int square = grid.SquareIndex(BitOperations.TrailingZeroCount(columns), row);
-                into.AddRange(grid.UnitsIn(square, TeamSet.SlotOf(team)));
+                // One by one: a bulk copy of references stops to let a collection in, which costs more than
+                // it saves on a square's few units.
+                foreach (var unit in grid.UnitsIn(square, TeamSet.SlotOf(team))) into.Add(unit);
             }
         }
     }
