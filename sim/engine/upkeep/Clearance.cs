@@ -76,7 +76,7 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
             }
         }
 
-        TeamMembers.SortAsTheRoster(_acting);
+        SortAsTheRoster(_acting);
         for (int i = _acting.Count - 1; i > 0; i--)
         {
             if (_acting[i] == _acting[i - 1]) _acting.RemoveAt(i);
@@ -107,6 +107,19 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
             var area = site.AreaFrom(anchor).ClippedTo(_world.Bounds);
             _blocking.Add(new(anchor, area, AskedOnPass: 0, Awaited: false));
             foreach (var cell in area) Block(cell);
+        }
+    }
+
+    /// <summary>Ids are handed out in the order that units are made, which is the roster's order.</summary>
+    private static void SortAsTheRoster(List<Unit> units)
+    {
+        // A handful at most, so a plain insertion sort serves.
+        for (int i = 1; i < units.Count; i++)
+        {
+            var unit = units[i];
+            int j = i;
+            for (; j > 0 && units[j - 1].Id > unit.Id; j--) units[j] = units[j - 1];
+            units[j] = unit;
         }
     }
 

@@ -10,7 +10,6 @@ internal sealed class Conditions
     private readonly World _world;
     private readonly int[] _crowd;
     private readonly List<int> _crowdedCells = [];
-    private readonly List<Unit> _ours = [];
 
     // A unit's team and race are its own for life, so while no unit is made and the phase holds, each unit's
     // sunlight and whether any unit can hide in the forest stay as they were found.
@@ -29,11 +28,9 @@ internal sealed class Conditions
         foreach (int cell in _crowdedCells) _crowd[cell] = 0;
         _crowdedCells.Clear();
 
-        // A count does not hang on the order of counting, so our own units may come in any order.
-        TeamMembers.Gather(_world, Team.Dwarves, _ours);
-        foreach (var unit in _ours)
+        foreach (var unit in _world.Units)
         {
-            if (unit is not { Alive: true, Stationary: true }) continue;
+            if (unit is not { IsOurs: true, Alive: true, Stationary: true }) continue;
             int cell = _world.IndexOf(unit.TileOf);
             _crowd[cell]++;
             _crowdedCells.Add(cell);

@@ -13,7 +13,6 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
     private readonly World _world = match.World;
     private readonly VisitMarks _taken = new(match.World);
     private readonly VisitMarks _shared = new(match.World);
-    private readonly List<Unit> _ours = [];
     private readonly List<Unit> _standing = [];
     private readonly SharedCells _leaders = new(match.World);
     private readonly Footing _footing = new(match.World);
@@ -66,8 +65,7 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
         _standing.Clear();
         _taken.Clear();
         _shared.Clear();
-        TeamMembers.Gather(_world, Team.Dwarves, _ours);
-        foreach (var unit in _ours)
+        foreach (var unit in _world.Units)
         {
             if (!TakesUpRoom(unit)) continue;
             if (_taken.Contains(unit.TileOf))
@@ -80,8 +78,6 @@ internal sealed class Jostling(Match match, CellQueries cells, ShortWalks walks)
             _standing.Add(unit);
         }
 
-        // Who shares a cell does not hang on the order of looking, but who gives way first does.
-        if (stacked) TeamMembers.SortAsTheRoster(_standing);
         return stacked;
     }
 
