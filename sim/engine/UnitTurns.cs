@@ -22,8 +22,11 @@ internal sealed class UnitTurns(
 {
     public void TickUnits()
     {
-        foreach (var unit in match.World.Units)
+        // By index with the count read afresh, so a unit born during the walk has its turn too.
+        var units = match.World.Units;
+        for (int i = 0; i < units.Count; i++)
         {
+            var unit = units[i];
             if (!unit.Alive || unit.State == UnitState.Tunneling) continue;
             if (unit.Cooldown > 0) unit.Cooldown--;
             if (unit.Repath > 0) unit.Repath--;

@@ -176,9 +176,13 @@ public abstract class WorldGrid
     public Tile AnchorOf(Tile cell) => InBounds(cell) ? _tiles[_structures.AnchorOf(IndexOf(cell))] : cell;
 
     /// <summary>The cells of the structure over a cell; a free cell, or one off the map, stands alone.</summary>
-    public CellRect Footprint(Tile cell) => InBounds(cell) && StructureAt(cell).Exists
-        ? StructureAt(cell).AreaFrom(AnchorOf(cell))
-        : CellRect.Sized(cell, 1, 1);
+    public CellRect Footprint(Tile cell)
+    {
+        if (!InBounds(cell)) return CellRect.Sized(cell, 1, 1);
+        int index = IndexOf(cell);
+        ref readonly Structure record = ref _structures.Covering(index);
+        return record.Exists ? record.AreaFrom(_tiles[_structures.AnchorOf(index)]) : CellRect.Sized(cell, 1, 1);
+    }
 
     public void Footprint(Tile cell, out int x0, out int y0, out int x1, out int y1) =>
         (x0, y0, x1, y1) = Footprint(cell);

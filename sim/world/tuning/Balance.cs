@@ -438,7 +438,7 @@ public static class Balance
         return u.Tired ? Sun(value) : value;
     }
 
-    private static UnitStats StatsOf(Unit u) => RaceStats.Of(u.Kind, u.Race);
+    private static UnitStats StatsOf(Unit u) => u.Stats;
 
     private static int ScaledBySide(int onMedium, int w, int h, int floor) =>
         Math.Max(floor, Math.Min(w, h) * onMedium / MapHeight);

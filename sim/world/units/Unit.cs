@@ -20,7 +20,15 @@ public sealed class Unit
     /// <summary>Never reused. In any field that names a unit, 0 means nobody.</summary>
     public int Id { get; }
 
-    public UnitKind Kind { get; internal set; }
+    public UnitKind Kind
+    {
+        get;
+        internal set
+        {
+            field = value;
+            Stats = RaceStats.Of(value, Race);
+        }
+    }
 
     public Team Team
     {
@@ -35,7 +43,18 @@ public sealed class Unit
     }
 
     /// <summary>Whose tables give the unit its numbers and abilities.</summary>
-    public Race Race { get; internal set; }
+    public Race Race
+    {
+        get;
+        internal set
+        {
+            field = value;
+            Stats = RaceStats.Of(Kind, value);
+        }
+    }
+
+    /// <summary>The numbers of its kind in its race's table, looked up again whenever either changes.</summary>
+    internal UnitStats Stats { get; private set; } = UnitStats.Base[default];
 
     // Position and movement
 

@@ -54,8 +54,11 @@ internal sealed class UnitGrid
     public int Rows { get; }
 
     /// <summary>The square of a cell; a cell off the map counts in the square at the map's edge.</summary>
-    public (int Column, int Row) SquareOf(Tile cell) =>
-        (Math.Clamp(cell.X, 0, _width - 1) / Side, Math.Clamp(cell.Y, 0, _height - 1) / Side);
+    public (int Column, int Row) SquareOf(Tile cell) => (ColumnOf(cell.X), RowOf(cell.Y));
+
+    private int ColumnOf(int x) => (int)((uint)Math.Clamp(x, 0, _width - 1) / Side);
+
+    private int RowOf(int y) => (int)((uint)Math.Clamp(y, 0, _height - 1) / Side);
 
     public int SquareIndex(int column, int row) => row * Columns + column;
 
@@ -93,10 +96,13 @@ internal sealed class UnitGrid
     /// <summary>The same for a unit of any of some teams.</summary>
     public bool AnyNear(TeamSet teams, Tile from, int reach)
     {
-        var box = SquaresWithin(from, reach);
-        for (int row = box.Y0; row <= box.Y1; row++)
+        // Asked very often, so the box of squares is worked out here by hand rather than through a rectangle.
+        reach = Math.Min(reach, _width + _height);
+        ulong columns = Span(ColumnOf(from.X - reach), ColumnOf(from.X + reach));
+        int last = RowOf(from.Y + reach) * TeamSet.Sets + teams.Bits;
+        for (int at = RowOf(from.Y - reach) * TeamSet.Sets + teams.Bits; at <= last; at += TeamSet.Sets)
         {
-            if ((ColumnsHolding(row, teams) & Span(box.X0, box.X1)) != 0) return true;
+            if ((_rowBitsOfSets[at] & columns) != 0) return true;
         }
 
         return false;

@@ -63,11 +63,11 @@ public class StateHashTests
 
     // Not changed at all: the size and the cells of the map, which the settings fix; where its camps stand and the
     // hall began, which the map fixes; the units again, by id and by where they stand; and the fog, which mixes its
-    // own share.
+    // own share; and a unit's row of the stat tables, which its kind and race fix.
     private static readonly HashSet<string> Untried =
     [
         "World.Width", "World.Height", "World._tiles", "World.SpawnPoints", "World.Hearth", "World.Units._byId",
-        "World.Units.Grid", "Unit.Grid", "World.Vision",
+        "World.Units.Grid", "Unit.Grid", "World.Vision", "Unit.Stats",
     ];
 
     [Fact]
