@@ -1,7 +1,6 @@
 using Kestrune.Desktop;
 using Kestrune.Desktop.Installing;
 using Kestrune.Game;
-using Kestrune.Game.Control.Saving;
 
 if (ThisBuild.RunSuccessor(ThisBuild.Shelf) is { } exitCode) return exitCode;
 
@@ -9,10 +8,7 @@ try
 {
     using var host = new DesktopHost("Kestrune");
     // With a single core, the rehearsal would take the title's frames from it.
-    host.Run(services => new KestruneApp(services)
-    {
-        Rehearsal = Environment.ProcessorCount > 1 ? LoadRehearsal.Start(services.Storage) : null,
-    });
+    host.Run(services => new KestruneApp(services) { RehearsesLoads = Environment.ProcessorCount > 1 });
     return 0;
 }
 catch (SdlException error)

@@ -19,13 +19,21 @@ public sealed class KestruneApp(Services services) : IApp
     public SplashOverlay? Splash { get; } = SplashOverlay.Boot(services);
     public SaveGame Saves { get; } = new(services.Storage);
 
-    /// <summary>A save played ahead of a load, on a host where a thread can be spared for it.</summary>
-    public LoadRehearsal? Rehearsal { get; init; }
+    /// <summary>Whether the host can spare a thread to play the save ahead of a load.</summary>
+    public bool RehearsesLoads { get; init; }
+
+    public LoadRehearsal? Rehearsal { get; private set; }
 
     /// <summary>The controller of the present scene. Every reload makes a new one.</summary>
     public GameController Game => _game ?? throw new InvalidOperationException("No scene has started yet.");
 
-    public void StartScene() => _game = new GameController(this);
+    public void StartScene()
+    {
+        _game = new GameController(this);
+
+        // Not before the first scene has discarded an old save: a reading of the file could keep it from going.
+        if (RehearsesLoads && Game.TitleOpen) Rehearsal ??= LoadRehearsal.Start(services.Storage, services.Log);
+    }
 
     public void Update()
     {

@@ -1,3 +1,4 @@
+using Kestrune.Platform;
 using Kestrune.Platform.Storage;
 
 namespace Kestrune.Game.Control.Saving;
@@ -20,8 +21,8 @@ public sealed class LoadRehearsal
 
     private readonly CancellationTokenSource _stop = new();
 
-    private LoadRehearsal(DataFolder folder) =>
-        Finished = Task.Factory.StartNew(() => Rehearse(folder), TaskCreationOptions.LongRunning);
+    private LoadRehearsal(DataFolder folder, ILog log) =>
+        Finished = Task.Factory.StartNew(() => Rehearse(folder, log), TaskCreationOptions.LongRunning);
 
     /// <summary>Done, whether to the end of the save or stopped.</summary>
     public Task Finished { get; }
@@ -29,11 +30,11 @@ public sealed class LoadRehearsal
     /// <summary>How far the rehearsal got.</summary>
     public int Tick { get; private set; }
 
-    public static LoadRehearsal Start(DataFolder folder) => new(folder);
+    public static LoadRehearsal Start(DataFolder folder, ILog log) => new(folder, log);
 
     public void Stop() => _stop.Cancel();
 
-    private void Rehearse(DataFolder folder)
+    private void Rehearse(DataFolder folder, ILog log)
     {
         try
         {
@@ -45,9 +46,11 @@ public sealed class LoadRehearsal
                 Tick = replay.Tick;
             }
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            // Whatever went wrong, the load itself meets it on the main thread, where it can say so.
+            // The load itself meets the same fault on the main thread, where it can say so; one that only this thread
+            // meets would come from state that the two share, and should not pass unheard.
+            log.Warn($"Playing the save ahead of a load failed at tick {Tick}: {error}");
         }
     }
 }

@@ -20,10 +20,12 @@ public class LoadRehearsalTests
         Assert.True(new SaveGame(folder).TryWrite(save, out _));
         string? written = folder.ReadText(SaveGame.FileName);
 
-        var rehearsal = LoadRehearsal.Start(folder);
+        var log = new RecordingLog();
+        var rehearsal = LoadRehearsal.Start(folder, log);
         await rehearsal.Finished.WaitAsync(TestContext.Current.CancellationToken);
 
         Assert.Equal(save.Tick, rehearsal.Tick);
+        Assert.Empty(log.Warnings);
         Assert.Equal(written, folder.ReadText(SaveGame.FileName));
     }
 
@@ -38,10 +40,12 @@ public class LoadRehearsalTests
         var folder = new DataFolder(data.Root);
         if (text is not null) folder.WriteText(SaveGame.FileName, text);
 
-        var rehearsal = LoadRehearsal.Start(folder);
+        var log = new RecordingLog();
+        var rehearsal = LoadRehearsal.Start(folder, log);
         await rehearsal.Finished.WaitAsync(TestContext.Current.CancellationToken);
 
         Assert.Equal(0, rehearsal.Tick);
+        Assert.Empty(log.Warnings);
         Assert.Equal(text, folder.ReadText(SaveGame.FileName));
     }
 }
