@@ -76,8 +76,9 @@ internal sealed class DefenceFlood(World world)
         foreach (var step in Compass.Sides)
         {
             var next = from + step;
-            if (!world.IsOpenForDwarf(next) || _reached.Contains(world.IndexOf(next)) || !world.Steps(from, next))
-                continue;
+            // Most neighbours are met already, and that is the cheapest thing to ask.
+            if (!world.InBounds(next) || _reached.Contains(world.IndexOf(next))) continue;
+            if (!world.IsOpenForDwarf(next) || !world.Steps(from, next)) continue;
             if (_hall.Distance(next) <= _radius && !world.StructureAt(next).IsBuilt(StructureKind.Gate)) Visit(next);
         }
     }

@@ -67,7 +67,9 @@ internal sealed class WalkMap(World world)
         foreach (var step in Compass.Sides)
         {
             var next = from + step;
-            if (world.IsOpenForDwarf(next) && !_flooded.Contains(next) && world.Steps(from, next)) Visit(next);
+            // Most neighbours are met already, and that is the cheapest thing to ask.
+            if (!world.InBounds(next) || _flooded.Contains(next)) continue;
+            if (world.IsOpenForDwarf(next) && world.Steps(from, next)) Visit(next);
         }
     }
 
