@@ -50,8 +50,8 @@ internal sealed class CampGrowth(Match match, CampLedger camps, CellQueries cell
         if (kind == StructureKind.None || !camps[camp].Covers(price) || !FindCampLot(camp, kind, out var lot)) return;
 
         camps[camp] -= price;
-        _world.PlaceStructure(lot, kind, built: false);
-        _world.StructureRef(lot).Camp = camp + 1;
+        // Written whole, so that the layout moves with the claim and the camps' kept lists see it.
+        _world.SetStructure(lot, Structure.Create(kind, built: false) with { Camp = camp + 1 });
         match.Say($"The {camps.CampName(camp)} stakes out a {CampLedger.CampBuildingName(kind)}.");
     }
 

@@ -4,8 +4,8 @@ namespace Kestrune.Sim.Engine.Shared.Economy;
 
 /// <summary>
 /// What each raider camp has staked out and finished, gathered in one scan of the anchors and kept until the layout
-/// changes. That holds because all it asks, a building's kind, stage and camp, changes with the layout: a camp
-/// claims a building in the same breath as it places it, before anyone can ask.
+/// changes. That holds because all it asks, a building's kind, stage and camp, changes with the layout: a camp's
+/// claim is written with the building itself.
 /// </summary>
 internal sealed class CampBuildings(World world)
 {
