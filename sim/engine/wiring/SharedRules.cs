@@ -26,7 +26,7 @@ internal sealed class SharedRules
         Farmers = new(world);
         Defences = new(world);
         Formations = new(world);
-        Reach = new(world, Routes);
+        Reach = new(world, Routes, new ShortWays(world, match.Paths));
         Doorsteps = new(world, Cells, Routes);
         Garrisons = new(match, Buildings, Cells, Formations);
         Shelter = new(world, Buildings, Units);

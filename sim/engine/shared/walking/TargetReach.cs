@@ -5,7 +5,7 @@ namespace Kestrune.Sim.Engine.Shared.Walking;
 /// <summary>
 /// Whether a soldier acting unasked has a short way to a target. It remembers the last one it had not.
 /// </summary>
-internal sealed class TargetReach(World world, Routes routes)
+internal sealed class TargetReach(World world, Routes routes, ShortWays ways)
 {
     private readonly StateList<Tile> _probe = [];
 
@@ -13,9 +13,11 @@ internal sealed class TargetReach(World world, Routes routes)
     {
         if (world.Distance(soldier.TileOf, target) <= Balance.Range(soldier)) return true;
         radius = Math.Max(1, radius);
+        int maxSteps = Balance.AutoPathFactor * radius;
+        // Most targets turn out to be reached only the long way round; a bare walk shows that far more cheaply.
+        if (!ways.Exists(soldier.TileOf, target, Team.Dwarves, maxSteps)) return false;
         int maxExpansions = 32 * radius * radius + 64;
-        return routes.Probe(soldier.TileOf, target, Team.Dwarves, _probe, maxExpansions)
-            && _probe.Count <= Balance.AutoPathFactor * radius;
+        return routes.Probe(soldier.TileOf, target, Team.Dwarves, _probe, maxExpansions) && _probe.Count <= maxSteps;
     }
 
     /// <summary>Gives up a foe for a while, noting where it stood, for the others there.</summary>
