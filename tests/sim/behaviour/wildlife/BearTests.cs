@@ -48,6 +48,21 @@ public class BearTests
         Assert.Equal(breaks, _village.World.StructureAt(building).Hp < hp);
     }
 
+    /// <summary>What stands in the way at a den is kept from one look to the next, so it must follow a plan once begun.</summary>
+    [Fact]
+    public void A_bear_turns_on_a_plan_near_its_den_once_work_on_it_begins()
+    {
+        var site = _village.Place(StructureKind.WoodWall, 20, 13, built: false);
+        int hp = _village.World.StructureAt(site).Hp;
+        _village.Run(100);
+        Assert.Equal(hp, _village.World.StructureAt(site).Hp);
+
+        _village.World.SetProgress(site, 1);
+        _village.Run(100);
+
+        Assert.True(_village.World.StructureAt(site).Hp < hp);
+    }
+
     [Fact]
     public void A_second_carcass_adds_its_meat_to_the_first_and_rots_with_it()
     {

@@ -34,6 +34,19 @@ public class TrainingTests
         Assert.Equal([UnitKind.Worker], Sim.QueueKinds(_home.Offset(1, 1)));
     }
 
+    /// <summary>Only the trainers with a queue are looked at each tick, and nothing is built to say that one more has.</summary>
+    [Fact]
+    public void A_queue_begun_while_another_trains_comes_out_in_its_time()
+    {
+        Queue(_home, UnitKind.Worker);
+        _village.Run(10);
+        Queue(_barracks, UnitKind.Warrior);
+
+        _village.Run(Balance.RecruitTicks);
+
+        Assert.Equal([UnitKind.Worker, UnitKind.Warrior], _village.World.Units.Select(unit => unit.Kind));
+    }
+
     /// <summary>The first cell by the home is a pocket between trees, which the recruit could never walk out of.</summary>
     [Fact]
     public void A_recruit_steps_out_where_it_can_walk_away()
