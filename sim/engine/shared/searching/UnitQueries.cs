@@ -78,6 +78,7 @@ internal sealed class UnitQueries(World world, Actor actor)
     /// <summary>The nearest of a team that the acting unit can pick out. Scouts count only close by.</summary>
     public Unit? NearestUnit(Tile from, Team team, int maxRange)
     {
+        if (!world.Units.Grid.AnyNear(team, from, maxRange)) return null;
         var nearest = Nearest.UnitById(maxRange);
         for (var near = Around(from, TeamSet.Only(team)); near.Next(nearest.Reach, out var unit);)
         {
