@@ -48,6 +48,9 @@ public abstract class WorldGrid
     /// </summary>
     public int LayoutVersion { get; private set; }
 
+    /// <summary>Changes whenever a structure loses hit points; nothing else brings one down to a ruin.</summary>
+    internal int HurtVersion { get; private set; }
+
     /// <summary>Changes with the heights and the mountains, which are all that blocks a view.</summary>
     internal int ReliefVersion { get; private set; }
 
@@ -203,6 +206,13 @@ public abstract class WorldGrid
 
     /// <summary>For setting single properties in place. Never assign a whole record through it.</summary>
     internal ref Structure StructureRef(Tile cell) => ref _structures.Covering(IndexOf(cell));
+
+    /// <summary>Every blow to a structure comes through here, so that a look for ruins can tell when none are new.</summary>
+    internal void HurtStructure(Tile cell, int damage)
+    {
+        StructureRef(cell).Hp -= damage;
+        HurtVersion++;
+    }
 
     /// <summary>Replaces whatever covers a cell, at the same anchor; an empty record removes it.</summary>
     internal void SetStructure(Tile cell, Structure record)

@@ -21,7 +21,7 @@ internal sealed class Strikes(Match match, FormationRoster formations, Alarms al
 
     public void HitStructure(Unit attacker, Tile cell)
     {
-        match.World.StructureRef(cell).Hp -= Balance.StructureDamage(attacker);
+        match.World.HurtStructure(cell, Balance.StructureDamage(attacker));
         Recover(attacker, Balance.AttackCooldown(attacker));
         garrisons.CallOut(cell);
         Record(attacker, targetId: 0, cell.CentreX, cell.CentreY);

@@ -38,7 +38,7 @@ internal sealed class GarrisonFire(Match match, UnitQueries units, HostileStruct
             && inTower
             && hostiles.FindNearestHostileStructure(post, range, defendedOnly: false, capped: false, out var mark))
         {
-            _world.StructureRef(mark).Hp -= Balance.StructureDamage(soldier);
+            _world.HurtStructure(mark, Balance.StructureDamage(soldier));
             Record(soldier, inTower, targetId: 0, mark.CentreX, mark.CentreY);
         }
     }

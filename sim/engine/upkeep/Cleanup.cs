@@ -22,6 +22,9 @@ internal sealed class Cleanup(
     private readonly World _world = match.World;
     private readonly AnchorListing _standing = new(match.World, _ => true);
 
+    // When the last look found no ruin. Only a blow or a change of layout can make one, and each moves a version.
+    private (int Layout, int Hurt)? _soundAt;
+
     public void RemoveTheDead()
     {
         for (int i = _world.Units.Count - 1; i >= 0; i--)
@@ -57,11 +60,15 @@ internal sealed class Cleanup(
     /// <summary>Most ticks nothing falls, and a list is quicker to look through than the grid.</summary>
     private bool AnyRuin()
     {
+        var now = (_world.LayoutVersion, _world.HurtVersion);
+        if (_soundAt == now) return false;
+
         foreach (var anchor in _standing.Anchors())
         {
             if (_world.StructureAt(anchor).Hp <= 0) return true;
         }
 
+        _soundAt = now;
         return false;
     }
 

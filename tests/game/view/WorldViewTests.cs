@@ -60,7 +60,7 @@ public class WorldViewTests
         run.World.Vision.See(FogView.Viewer, camps[1], radius: 2);
         run.World.Vision.Refresh();
         run.World.Vision.See(FogView.Viewer, camps[0], radius: 2);
-        foreach (var camp in camps) run.World.StructureRef(camp).Hp = 0;
+        foreach (var camp in camps) run.World.HurtStructure(camp, run.World.StructureAt(camp).Hp);
         run.RunTicks(1);
 
         Assert.Equal(Phase.Won, run.World.Phase);

@@ -80,7 +80,7 @@ internal static class Outskirts
         /// <summary>Takes a building's last hit point, and plays the tick in which it falls.</summary>
         public void Burn(Tile building)
         {
-            village.World.StructureRef(building).Hp = 0;
+            village.World.HurtStructure(building, village.World.StructureAt(building).Hp);
             village.Order();
         }
     }

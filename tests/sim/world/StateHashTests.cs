@@ -57,6 +57,7 @@ public class StateHashTests
         "Unit._tile", // the cell of its position, kept as it moves
         "World.LayoutVersion", // counts changes, for the caches that watch them
         "World.ReliefVersion",
+        "World.HurtVersion",
         "World._piece", // which of the mountain pieces covers each cell
         "World._structures.Covered._words", // the cells under the records' footprints
     ];

@@ -63,7 +63,7 @@ public class ShelterTests
         var worker = _village.Add(UnitKind.Worker, 9, 10);
         _village.EndPhase();
 
-        _village.World.StructureRef(first).Hp = 0;
+        _village.World.HurtStructure(first, _village.World.StructureAt(first).Hp);
         _village.Run(200);
 
         Assert.Equal((true, 1), (worker.Hidden, _village.World.Distance(worker.TileOf, second)));
@@ -111,7 +111,7 @@ public class ShelterTests
         Frighten(15, 10);
         _village.RunUntil(() => worker.Hidden);
 
-        _village.World.StructureRef(home).Hp = 0;
+        _village.World.HurtStructure(home, _village.World.StructureAt(home).Hp);
         _village.Run(300);
 
         Assert.Equal((UnitState.Fleeing, worker.FleeTo), (worker.State, worker.TileOf));
