@@ -38,7 +38,8 @@ public sealed class FrameLoop
     {
         if (InBackground) return;
         Services.Ui.ScreenSize = Services.Screen.Size;
-        if (Services.ReloadRequested)
+        bool sceneIsNew = Services.ReloadRequested;
+        if (sceneIsNew)
         {
             Services.ReplaceScene();
             StartScene();
@@ -51,7 +52,10 @@ public sealed class FrameLoop
         _app?.Update();
         Services.Scene.Routines.Resume();
         _app?.LateUpdate();
-        Paint();
+
+        // Building a scene and its first update take a frame's time, and its first drawing meets new art as well:
+        // the last picture shows once more, and the new scene is drawn in the next frame.
+        if (!sceneIsNew) Paint();
     }
 
     /// <summary>For minimising, and for ending once the app has asked to quit. Nothing in the background.</summary>

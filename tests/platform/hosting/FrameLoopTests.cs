@@ -53,6 +53,25 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
+    public void The_frame_that_starts_a_scene_shows_the_old_picture_and_the_next_one_draws_the_new_scene()
+    {
+        var sprite = new Sprite(new Texture(4, 4), Sprite.CenterPivot, 4f);
+        Services.Scene.Add(new TileMap(1, 1, order: 0))[0, 0] = new(sprite);
+        _host.Step();
+        var oldScene = _host.Picture.World.Quads.ToArray();
+
+        Services.ReloadScene();
+        _host.Step();
+        var duringStart = _host.Picture.World.Quads.ToArray();
+        _host.Step();
+
+        Assert.Single(oldScene);
+        Assert.Equal(oldScene, duringStart);
+        Assert.Empty(_host.Picture.World.Quads.ToArray());
+        Assert.EndsWith("start update late update late", Story);
+    }
+
+    [Fact]
     public void Time_in_the_background_runs_no_frames_and_counts_only_on_the_real_clock()
     {
         _host.EnterBackground();
