@@ -61,9 +61,7 @@ internal sealed class CampGuards(
         return world.Units.Grid.AnyNear(Foes, guard.Post, reach + guard.TileOf.Chebyshev(guard.Post));
     }
 
-    /// <summary>Most camps stand far from the player's people, so first ask the grid whether any can be near.</summary>
-    private Unit? NearestDwarf(Tile from, int range) =>
-        world.Units.Grid.AnyNear(Team.Dwarves, from, range) ? units.NearestUnit(from, Team.Dwarves, range) : null;
+    private Unit? NearestDwarf(Tile from, int range) => units.NearestUnit(from, Team.Dwarves, range);
 
     private void ReturnToCamp(Unit guard)
     {
