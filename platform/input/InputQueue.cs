@@ -9,31 +9,46 @@ namespace Kestrune.Platform.Input;
 public sealed class InputQueue
 {
     private readonly Queue<Event> _events = [];
+    private readonly ClickEcho _echo = new();
 
     private enum Kind { Key, Button, Pointer, Wheel, Touch, FocusLost }
 
     public InputState State { get; } = new();
 
-    public void SetKey(Key key, bool down) => _events.Enqueue(new Event(Kind.Key) { Code = (int)key, Down = down });
+    public void SetKey(Key key, bool down) => Add(new Event(Kind.Key) { Code = (int)key, Down = down });
 
-    public void SetButton(MouseButton button, bool down) =>
-        _events.Enqueue(new Event(Kind.Button) { Code = (int)button, Down = down });
+    /// <summary>A click that the window system told twice over is kept once (see <see cref="ClickEcho"/>).</summary>
+    public void SetButton(MouseButton button, bool down)
+    {
+        if (!_echo.IsCopy(button, down)) _events.Enqueue(new Event(Kind.Button) { Code = (int)button, Down = down });
+    }
 
-    public void MovePointer(Vector2 position) => _events.Enqueue(new Event(Kind.Pointer) { Position = position });
+    public void MovePointer(Vector2 position)
+    {
+        _echo.MovePointer(position);
+        _events.Enqueue(new Event(Kind.Pointer) { Position = position });
+    }
 
-    public void TurnWheel(float notches) => _events.Enqueue(new Event(Kind.Wheel) { Notches = notches });
+    public void TurnWheel(float notches) => Add(new Event(Kind.Wheel) { Notches = notches });
 
     public void Touch(int id, TouchPhase phase, Vector2 position) =>
-        _events.Enqueue(new Event(Kind.Touch) { Code = id, Phase = phase, Position = position });
+        Add(new Event(Kind.Touch) { Code = id, Phase = phase, Position = position });
 
     /// <summary>Lets go of everything held, since the real releases will go to another window.</summary>
-    public void LoseFocus() => _events.Enqueue(new Event(Kind.FocusLost));
+    public void LoseFocus() => Add(new Event(Kind.FocusLost));
 
     /// <summary>Moves <see cref="State"/> on to the next frame.</summary>
     public void NextFrame()
     {
+        _echo.Break();
         State.BeginFrame();
         while (!State.Interrupted && _events.TryPeek(out var next) && TryApply(next)) _events.Dequeue();
+    }
+
+    private void Add(in Event e)
+    {
+        _echo.Break();
+        _events.Enqueue(e);
     }
 
     private bool TryApply(in Event e)

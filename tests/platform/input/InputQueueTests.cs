@@ -25,6 +25,47 @@ public sealed class InputQueueTests
         Assert.Equal([(JustPressed, 10f, true), (JustReleased, 50f, false), (default, 90f, false)], frames);
     }
 
+    /// <summary>
+    /// "click" is a press and release at the pointer, "key" a tap of a key, "move" a step of the pointer, and "frame"
+    /// lets a frame see what came before.
+    /// </summary>
+    [Theory]
+    [InlineData("click click", 1)]
+    [InlineData("click click click click", 2)]
+    [InlineData("click click frame click click", 2)]
+    [InlineData("click frame click", 2)]
+    [InlineData("click move click", 2)]
+    [InlineData("click key click", 2)]
+    public void A_click_told_twice_over_in_one_batch_is_seen_once(string events, int clicks)
+    {
+        var seen = 0;
+        foreach (string e in events.Split(' '))
+        {
+            switch (e)
+            {
+                case "click":
+                    _queue.SetButton(MouseButton.Left, down: true);
+                    _queue.SetButton(MouseButton.Left, down: false);
+                    break;
+                case "key":
+                    _queue.SetKey(Key.Space, down: true);
+                    _queue.SetKey(Key.Space, down: false);
+                    break;
+                case "move":
+                    _queue.MovePointer(_queue.State.Pointer + Vector2.One);
+                    break;
+                default:
+                    seen += Frames(1, PressedLeft).Count(pressed => pressed);
+                    break;
+            }
+        }
+
+        seen += Frames(12, PressedLeft).Count(pressed => pressed);
+        Assert.Equal(clicks, seen);
+
+        static bool PressedLeft(InputState input) => input[MouseButton.Left].Pressed;
+    }
+
     [Fact]
     public void A_repeated_key_down_is_no_new_press()
     {

@@ -35,6 +35,22 @@ public static class Gestures
             host.MouseUp(button);
         }
 
+        /// <summary>
+        /// A click shorter than a frame, as a window manager that catches every click hands it on: told twice over,
+        /// in one batch, and then all the frames it takes to reach the game.
+        /// </summary>
+        public void ClickToldTwice(Vector2 at)
+        {
+            host.MoveMouse(at);
+            for (var told = 0; told < 2; told++)
+            {
+                host.Input.SetButton(MouseButton.Left, down: true);
+                host.Input.SetButton(MouseButton.Left, down: false);
+            }
+
+            host.Step(4);
+        }
+
         public void Drag(Vector2 from, Vector2 to, MouseButton button = MouseButton.Left)
         {
             host.MouseDown(from, button);
