@@ -95,6 +95,26 @@ public class StallFinderTests
         Assert.Equal([stall], _finder.Stalls);
     }
 
+    /// <summary>Cut off by the water it is counted at dawn; shut in by the player's own palisade it is not.</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_worker_that_cannot_walk_to_the_hall_is_counted_at_dawn(bool byWalls, int counted)
+    {
+        var worker = _village.Add(UnitKind.Worker, 10, 10);
+        if (byWalls) _village.WallIn(10, 10);
+        else _village.Paint(Terrain.Water, 8, 0, 8, 19);
+        var tally = new ShutInTally(_village.World);
+
+        _village.EndPhase();
+        tally.Look();
+        _village.EndPhase();
+        tally.Look();
+
+        var dawn = (worker.Id, new Tile(10, 10), _village.World.Tick);
+        Assert.Equal(counted, tally.ShutIn.Count(shutIn => (shutIn.UnitId, shutIn.Cell, shutIn.Dawn) == dawn));
+    }
+
     private void Watch(int ticks)
     {
         for (int i = 0; i < ticks; i++)

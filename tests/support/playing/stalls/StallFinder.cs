@@ -20,6 +20,7 @@ public sealed class StallFinder(Simulation sim)
     private readonly List<Stall> _stalls = [];
     private readonly Pathfinder _paths = new(sim.World);
     private readonly List<Tile> _way = [];
+    private readonly WallessWalk _wallless = new(sim.World);
 
     private static readonly Tile[] Sides = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
@@ -110,7 +111,7 @@ public sealed class StallFinder(Simulation sim)
     private int LastFoe(Unit soldier) => _watched.TryGetValue(soldier.Id, out var watched) ? watched.Seen.What : 0;
 
     /// <summary>With no way home but through the player's own walls and gates.</summary>
-    private bool IsWalledOut(Unit worker) => !HasWayHome(worker) && HomeBeyondOurWalls(worker);
+    private bool IsWalledOut(Unit worker) => !HasWayHome(worker) && _wallless.Reaches(worker, BesideDropOff);
 
     /// <summary>Asks a pathfinder of its own, so that the match's searches go on as they would have.</summary>
     private bool HasWayHome(Unit worker)
@@ -130,35 +131,6 @@ public sealed class StallFinder(Simulation sim)
     /// <summary>Searches the whole map, however long the way: a worker's own search gives up sooner.</summary>
     private bool WayTo(Unit worker, Tile dropOff) =>
         _paths.Find(worker.TileOf, dropOff, Team.Dwarves, stopAdjacent: true, _way, sim.World.CellCount * 4);
-
-    /// <summary>Floods the ground that the worker could walk if the player's walls stood open.</summary>
-    private bool HomeBeyondOurWalls(Unit worker)
-    {
-        var world = sim.World;
-        var reached = new bool[world.CellCount];
-        var frontier = new Queue<Tile>([worker.TileOf]);
-        reached[world.IndexOf(worker.TileOf)] = true;
-        while (frontier.TryDequeue(out var cell))
-        {
-            if (BesideDropOff(cell)) return true;
-            foreach (var step in Sides)
-            {
-                var next = cell + step;
-                if (!world.InBounds(next) || reached[world.IndexOf(next)] || !world.Steps(cell, next)) continue;
-                if (!Walkable(worker, next) && !Balance.IsWallLike(world.StructureAt(next).Kind))
-                    continue;
-                reached[world.IndexOf(next)] = true;
-                frontier.Enqueue(next);
-            }
-        }
-
-        return false;
-    }
-
-    private bool Walkable(Unit worker, Tile cell) =>
-        sim.World.IsOpenForDwarf(cell)
-        || (Balance.Strides(worker) && sim.World.IsOpenForStrider(cell))
-        || (Simulation.Climbs(worker) && sim.World.IsOpenForClimber(cell));
 
     private bool BesideDropOff(Tile cell)
     {

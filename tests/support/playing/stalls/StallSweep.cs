@@ -31,14 +31,16 @@ public static class StallSweep
         var sim = new Simulation(seed, settings);
         var finder = new StallFinder(sim);
         var walls = new WallTally(sim.World);
+        var shutIn = new ShutInTally(sim.World);
 
         new ScriptedPlayer(sim).PlayUntil(world =>
         {
             finder.Look();
             walls.Look();
+            shutIn.Look();
             return world.WaveIndex >= nights;
         });
 
-        return new SweptMatch(race, size, seed, sim.OutcomeOf(sim.LocalSide), walls.Lost, finder.Stalls);
+        return new SweptMatch(race, size, seed, sim.OutcomeOf(sim.LocalSide), walls.Lost, finder.Stalls, shutIn.ShutIn);
     }
 }
