@@ -7,7 +7,7 @@ namespace Kestrune.Game.Control.Saving;
 /// <summary>The one save file. It holds a seed, settings, a tick and the orders given: the rest is replayed.</summary>
 public sealed class SaveGame(DataFolder folder)
 {
-    public const int Version = 25;
+    public const int Version = 26;
     public const string FileName = "kestrune-save.json";
     public const string Missing = "No save to load";
     public const string Unreadable = "Save could not be read";

@@ -7,7 +7,8 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Sim.Engine.Upkeep;
 
 /// <summary>Gets units off ground that is not theirs to stand on: building sites and deep water.</summary>
-internal sealed class Clearance(Match match, UnitQueries units, CellQueries cells, Sites sites, ShortWalks walks)
+internal sealed class Clearance(
+    Match match, UnitQueries units, CellQueries cells, Sites sites, Pockets pockets, ShortWalks walks)
 {
     private const int StepAsideRadius = 2;
     private const int ShoreRadius = 6;
@@ -28,6 +29,7 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
     private readonly List<Unit> _shoving = [];
     private readonly List<Unit> _acting = [];
     private readonly List<int> _blockedSquares = [];
+    private readonly List<Unit> _stranded = [];
 
     public void ClearSites()
     {
@@ -168,12 +170,17 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
         if (drawnAway || Movement.StepToward(unit, unit.ShoveTo)) unit.Shoving = false;
     }
 
-    /// <summary>The builders wait a while, and then whoever is still in the way is carried off.</summary>
+    /// <summary>
+    /// The builders wait a while, and then whoever is still in the way, or would be shut off from the hall, is
+    /// carried off.
+    /// </summary>
     private void WaitForSite(Tile anchor)
     {
         int waited = ++_world.StructureRef(anchor).WaitTicks;
         if (waited == 1) match.Say($"Waiting for the {match.SiteNameAt(anchor)} site to clear.");
-        if (waited < Balance.SiteShoveTicks) return;
+        bool patient = waited < Balance.SiteShoveTicks;
+        if (sites.ShutsIn(anchor)) LeavePockets(anchor, carried: !patient);
+        if (patient) return;
 
         foreach (var unit in _world.Units)
         {
@@ -183,6 +190,38 @@ internal sealed class Clearance(Match match, UnitQueries units, CellQueries cell
             Lift(unit, cell);
         }
     }
+
+    /// <summary>
+    /// Those in a pocket that the site would close step out of it while the builders wait, and are carried out
+    /// when they will wait no longer; a unit on its way somewhere may well be walking out.
+    /// </summary>
+    private void LeavePockets(Tile anchor, bool carried)
+    {
+        _stranded.Clear();
+        pockets.Stranded(anchor, _stranded);
+        SortAsTheRoster(_stranded);
+        foreach (var unit in _stranded)
+        {
+            if (carried)
+            {
+                if (!PickWayOut(unit, anchor, anchor, Balance.SiteClearRadius, out var cell)) continue;
+                unit.Shoving = false;
+                Lift(unit, cell);
+            }
+            else if (!unit.OnPath && !unit.Shoving && unit.State != UnitState.Fleeing
+                && PickWayOut(unit, anchor, unit.TileOf, StepAsideRadius, out var cell))
+            {
+                (unit.ShoveTo, unit.Shoving) = (cell, true);
+                Movement.StepToward(unit, cell);
+                _shoving.Add(unit);
+            }
+        }
+    }
+
+    /// <summary>A free cell that the unit could walk to and that leads to the hall once the site stands.</summary>
+    private bool PickWayOut(Unit unit, Tile site, Tile around, int radius, out Tile cell) =>
+        cells.PickClearCell(unit, around, radius, out cell,
+            to => pockets.LeadsOut(site, to) && walks.WalkLinked(unit.TileOf, to, 2 * radius));
 
     /// <summary>
     /// Rather a cell that the unit could have walked to, and one of ours can walk home from once the building

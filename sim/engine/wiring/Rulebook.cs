@@ -15,7 +15,7 @@ internal sealed class Rulebook
 
         Conditions = new(match);
         var walks = new ShortWalks(match.World);
-        Clearance = new(match, Shared.Units, Shared.Cells, Shared.Sites, walks);
+        Clearance = new(match, Shared.Units, Shared.Cells, Shared.Sites, Shared.Pockets, walks);
         Jostling = new(match, Shared.Cells, walks);
         Verdict = new(match, Shared.Camps);
         Cleanup = new(

@@ -17,7 +17,8 @@ internal sealed class SharedRules
         Units = new(world, match.Actor);
         Cells = new(world, Units);
         Buildings = new(world);
-        Sites = new(world, Units);
+        Pockets = new(world, match.PlayerRace);
+        Sites = new(world, Units, Pockets);
         Walk = new(world);
         Routes = new(match.Paths);
         Movement = new(world);
@@ -41,6 +42,7 @@ internal sealed class SharedRules
     public UnitQueries Units { get; }
     public CellQueries Cells { get; }
     public Buildings Buildings { get; }
+    public Pockets Pockets { get; }
     public Sites Sites { get; }
     public WalkMap Walk { get; }
     public Routes Routes { get; }

@@ -359,8 +359,12 @@ public static class Balance
     public static int PostReach(Unit u) => u.PostRadius > 0 ? u.PostRadius : GuardRadius;
     public static bool Flies(Unit u) => u is { Race: Race.Undead, Kind: UnitKind.Scout };
     public static bool PassesWalls(Unit u) => u.Kind == UnitKind.Wraith;
-    public static bool Strides(Unit u) => u.Race == Race.Elves;
-    public static bool Climbs(Unit u) => u.Race == Race.Elves;
+    public static bool Strides(Unit u) => Strides(u.Race);
+    public static bool Climbs(Unit u) => Climbs(u.Race);
+
+    // A race's walkers
+    public static bool Strides(Race race) => race == Race.Elves;
+    public static bool Climbs(Race race) => race == Race.Elves;
 
     // A kind of structure
     public static int FootprintW(StructureKind kind) => StructureStats.Of[kind].W;

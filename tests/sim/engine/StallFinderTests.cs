@@ -64,6 +64,21 @@ public class StallFinderTests
     }
 
     /// <summary>
+    /// In these matches workers once stood for good in a pocket that a building closed beside them: a tower between
+    /// a rock and a wood, found at the eighth dawn, and a storehouse between two cliffs. The dawn that wins a match
+    /// ends it before anyone looks.
+    /// </summary>
+    [Theory]
+    [InlineData(Race.Humans, MapSize.Medium, 408)]
+    [InlineData(Race.Dwarves, MapSize.Small, 10)]
+    public void No_worker_is_shut_in_by_a_building_finished_beside_it(Race race, MapSize size, uint seed)
+    {
+        var match = StallSweep.Play(race, size, seed, nights: 9);
+
+        Assert.Empty(match.ShutIn);
+    }
+
+    /// <summary>
     /// Sixteen warriors and a ghoul once stood all night on a bear by its den that they could not get at. The bear
     /// was striking at something meanwhile, and the finder counts a foe's blows, so it let them be.
     /// </summary>

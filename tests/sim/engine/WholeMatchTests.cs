@@ -23,7 +23,7 @@ public class WholeMatchTests
         Assert.InRange(world.DwarfCount(), 40, int.MaxValue);
         Assert.Contains(world.Bounds, cell => world.StructureAt(cell) is { Kind: StructureKind.Tower, Built: true });
         Assert.Contains(world.Bounds, cell => world.StructureAt(cell).Kind == StructureKind.StoneWall);
-        Assert.Equal([3450638101, 1511185264, 1075864011, 3654106942], digests);
+        Assert.Equal([3450638101, 1511185264, 1075864011, 1996626539], digests);
     }
 
     /// <summary>Seeds of matches in which the army does not burn every camp before the ability is seen.</summary>

@@ -7,7 +7,7 @@ namespace Kestrune.Game.Tests.Control.Saving;
 
 public class SaveGameTests
 {
-    private const string Head = """{"version":25,"seed":7,"tick":0,"settings":"",""";
+    private const string Head = """{"version":26,"seed":7,"tick":0,"settings":"",""";
 
     private static readonly int[] Extremes = [int.MinValue, -70000, -1, 255, 256, 70000, int.MaxValue];
 
@@ -22,7 +22,7 @@ public class SaveGameTests
 
         Assert.Equal(
             """
-            {"version":25,"seed":4000000000,"tick":0,"settings":"n10 b1 s1 c0 r1 h1 m1 f1","commands":[
+            {"version":26,"seed":4000000000,"tick":0,"settings":"n10 b1 s1 c0 r1 h1 m1 f1","commands":[
             {"kind":19,"tick":0,"tx":0,"ty":0,"structure":0,"unit":0,"targetUnit":18,"units":[],
             "chained":0,"index":2,"side":0,"seq":2},
             {"kind":1,"tick":0,"tx":3,"ty":4,"structure":0,"unit":0,"targetUnit":0,"units":[5,6],
@@ -37,12 +37,12 @@ public class SaveGameTests
     [InlineData("null")]
     [InlineData("[]")]
     [InlineData("{}")]
-    [InlineData("""{"version":"25"}""")]
-    [InlineData("""{"version":25,"seed":7,"tick":0,"settings":""}""")]
-    [InlineData("""{"version":25,"seed":7,"tick":0,"settings":null,"commands":[]}""")]
-    [InlineData("""{"version":25,"seed":-7,"tick":0,"settings":"","commands":[]}""")]
-    [InlineData("""{"version":25,"seed":7,"tick":-1,"settings":"","commands":[]}""")]
-    [InlineData("""{"version":25,"seed":7,"tick":2147483647,"settings":"","commands":[]}""")]
+    [InlineData("""{"version":"26"}""")]
+    [InlineData("""{"version":26,"seed":7,"tick":0,"settings":""}""")]
+    [InlineData("""{"version":26,"seed":7,"tick":0,"settings":null,"commands":[]}""")]
+    [InlineData("""{"version":26,"seed":-7,"tick":0,"settings":"","commands":[]}""")]
+    [InlineData("""{"version":26,"seed":7,"tick":-1,"settings":"","commands":[]}""")]
+    [InlineData("""{"version":26,"seed":7,"tick":2147483647,"settings":"","commands":[]}""")]
     [InlineData(Head + """ "commands":[{"kind":1,"ti""")]
     [InlineData(Head + """ "commands":null}""")]
     [InlineData(Head + """ "commands":{}}""")]
@@ -88,8 +88,8 @@ public class SaveGameTests
     [Theory]
     [InlineData("""{"version":24,"commands":"any shape"}""", "Save from an older build was discarded", false)]
     [InlineData("""{"version":24,"comm""", "Save from an older build was discarded", false)]
-    [InlineData("""{"version":26,"commands":"any shape"}""", "Save from a newer build was kept", false)]
-    [InlineData("""{"version":25,"comm""", "", true)]
+    [InlineData("""{"version":27,"commands":"any shape"}""", "Save from a newer build was kept", false)]
+    [InlineData("""{"version":26,"comm""", "", true)]
     public void Start_up_discards_an_older_save_keeps_a_newer_one_and_offers_only_its_own(
         string text, string status, bool continues)
     {
@@ -107,7 +107,7 @@ public class SaveGameTests
     {
         using var run = RunningGame.InMatch();
         var match = run.Game;
-        string newer = """{"version":26,"seed":7,"tick":0,"settings":"","commands":[],"more":1}""";
+        string newer = """{"version":27,"seed":7,"tick":0,"settings":"","commands":[],"more":1}""";
         run.SaveText = newer;
 
         run.Load();

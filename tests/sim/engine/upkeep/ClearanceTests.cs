@@ -72,6 +72,32 @@ public class ClearanceTests
         Assert.Equal(["Waiting for the wood wall site to clear."], village.Said);
     }
 
+    /// <summary>
+    /// The builder works from a nook in the rock that the building closes. A tower would shut it in for good; a
+    /// wall, or a tower beside a wall of the nook, shuts it in by the player's own doing.
+    /// </summary>
+    [Theory]
+    [InlineData(StructureKind.Tower, false, false)]
+    [InlineData(StructureKind.WoodWall, false, true)]
+    [InlineData(StructureKind.Tower, true, true)]
+    public void A_builder_steps_out_of_a_nook_before_the_building_closes_it(
+        StructureKind kind, bool walledNook, bool shutIn)
+    {
+        var village = new Village();
+        var nook = new Tile(21, 10);
+        village.Paint(Terrain.Rock, 22, 10, 22, 10);
+        village.Paint(Terrain.Rock, 21, 11, 21, 11);
+        if (walledNook) village.Place(StructureKind.WoodWall, 21, 9);
+        else village.Paint(Terrain.Rock, 21, 9, 21, 9);
+        var site = village.Place(kind, 20, 10, built: false);
+        village.World.SetProgress(site, Balance.BuildWork(kind) - 1);
+        var builder = village.Add(UnitKind.Worker, nook.X, nook.Y);
+
+        village.RunUntil(() => village.World.StructureAt(site).Built);
+
+        Assert.Equal(shutIn, builder.TileOf == nook);
+    }
+
     [Theory]
     [InlineData(UnitKind.Warrior, 5, 4)]
     [InlineData(UnitKind.Warrior, 6, 10)]
