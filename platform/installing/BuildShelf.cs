@@ -80,11 +80,18 @@ public sealed class BuildShelf
     private static void Unzip(string packagePath, string folder)
     {
         using var zip = AsZip(() => ZipFile.OpenRead(packagePath));
-        // Unpacking would stop at such an entry too, but as if the disk had failed rather than the package.
-        if (zip.Entries.Any(entry => !LandsInside(folder, entry.FullName)))
-            throw new InvalidDataException("The package holds a file outside its own folder.");
-        // This makes no links.
-        AsZip(() => zip.ExtractToDirectory(folder));
+        // Unpacking would stop at a bad entry too, but as if the disk had failed rather than the package.
+        PackageEntries.Check(zip.Entries, folder);
+        try
+        {
+            // This makes no links.
+            AsZip(() => zip.ExtractToDirectory(folder));
+        }
+        catch (PathTooLongException error)
+        {
+            // Only the disk knows how long a name it takes.
+            throw PackageEntries.UnusableName(error);
+        }
     }
 
     private static T AsZip<T>(Func<T> read)
@@ -104,12 +111,6 @@ public sealed class BuildShelf
         read();
         return 0;
     });
-
-    private static bool LandsInside(string folder, string entry)
-    {
-        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
-        return Path.GetFullPath(Path.Combine(root, entry)).StartsWith(root, StringComparison.Ordinal);
-    }
 
     /// <summary>The stamp decides the folder, and so which build starts: it must be the one that was offered.</summary>
     private void CheckBuildIn(string folder, int offered)

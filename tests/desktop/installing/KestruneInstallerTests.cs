@@ -90,10 +90,40 @@ public sealed class KestruneInstallerTests : IDisposable
         AssertRefused(Zip(Stamp(2)), "failure:1:The package holds no build of Kestrune.");
         AssertRefused(Zip(("Kestrune", ""), Stamp(2, "abacus")), "failure:1:The package is not made for ");
         AssertRefused(Package(2)[..^30], "failure:1:The package is not a whole zip.");
-        // A file that cannot be written, after the program has been.
-        AssertRefused(Package(2, "Kestrune/inside"), "failure:2:");
+        // Another copy of the game is installing, which is no fault of the package.
+        Directory.CreateDirectory(Path.Combine(_folder.Root, "game", "installed-updates"));
+        using (File.Open(Path.Combine(_folder.Root, "game", "installed-updates", "lock"), FileMode.Create,
+                   FileAccess.Write, FileShare.None))
+            AssertRefused(Package(2), "failure:2:");
 
         Assert.Equal("success", Install(Package(2), running: 1));
+    }
+
+    /// <summary>Each entry is a name, with "=" and its text when it holds one.</summary>
+    [Theory]
+    [InlineData("Kestrune/inside", "The package holds Kestrune both as a file and as a folder.")]
+    [InlineData("assets/ assets", "The package holds assets both as a file and as a folder.")]
+    [InlineData("assets/map.png assets/map.png", "The package holds two files named assets/map.png.")]
+    [InlineData("assets/map.png assets//./map.png", "The package holds two files named assets/map.png.")]
+    [InlineData("assets/map.png Assets/Map.png", "The package holds two files named Assets/Map.png.")]
+    [InlineData("assets/=map", "The package holds a file whose name will not do.")]
+    [InlineData("map\0.png=a map.png=b", "The package holds a file whose name will not do.")]
+    [InlineData("{long}", "The package holds a file whose name will not do.")]
+    public void A_package_that_cannot_be_unpacked_whole_is_refused(string entries, string why)
+    {
+        var files = entries.Replace("{long}", new string('m', 300)).Split(' ')
+            .Select(entry => entry.Split('=') is [var name, var text] ? (name, text) : (entry, ""));
+
+        AssertRefused(Zip([("Kestrune", "program 2"), Stamp(2), .. files]), $"failure:1:{why}");
+    }
+
+    [Fact]
+    public void A_package_that_says_it_would_fill_the_disk_is_refused()
+    {
+        var package = Package(2, "assets/map.png");
+        SayUnpackedLength(package, "assets/map.png", 1_000_000_001);
+
+        AssertRefused(package, "failure:1:The package would take more than 1 GB unpacked.");
     }
 
     private static byte[] Package(int build, string otherFile = "readme") =>
@@ -115,6 +145,22 @@ public sealed class KestruneInstallerTests : IDisposable
         }
 
         return bytes.ToArray();
+    }
+
+    /// <summary>Writes another unpacked length into both of an entry's headers.</summary>
+    private static void SayUnpackedLength(byte[] zip, string entry, uint length)
+    {
+        (uint Signature, int LengthAt, int NameAt)[] headers = [(0x04034b50, 22, 30), (0x02014b50, 24, 46)];
+        byte[] name = Encoding.UTF8.GetBytes(entry);
+        for (int at = 0; at + 46 + name.Length <= zip.Length; at++)
+        {
+            foreach (var header in headers)
+            {
+                if (BitConverter.ToUInt32(zip, at) == header.Signature
+                    && zip.AsSpan(at + header.NameAt, name.Length).SequenceEqual(name))
+                    BitConverter.TryWriteBytes(zip.AsSpan(at + header.LengthAt), length);
+            }
+        }
     }
 
     /// <summary>Offers the package as the build after the running one.</summary>
