@@ -36,7 +36,8 @@ public sealed class Hud
         _tint.Stretch();
         _panels = BuildPanels(game, kit);
         Menus = new MenuScreens(game, kit, Screen);
-        _modals = [Menus, new UpdateCard(game.Updater, kit, Screen.Layer(HudLayer.UpdateOverlay))];
+        var updateCard = new UpdateCard(game.Updater, game.Services.Input, kit, Screen.Layer(HudLayer.UpdateOverlay));
+        _modals = [Menus, updateCard];
 
         _layout = new ScreenLayout(Screen, _panels);
         _upkeep = new CardUpkeep(game);

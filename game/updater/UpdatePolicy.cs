@@ -119,8 +119,9 @@ public static class UpdatePolicy
 
     public static bool AcceptsInput(UpdateOverlay overlay) => overlay == UpdateOverlay.Hidden;
 
+    /// <summary>A download goes on behind the game once its overlay is left.</summary>
     public static bool OverlayCloses(UpdateOverlay overlay) =>
-        overlay is UpdateOverlay.Confirming or UpdateOverlay.Failed;
+        overlay is UpdateOverlay.Downloading or UpdateOverlay.Confirming or UpdateOverlay.Failed;
 
     public static string OverlayLine(UpdateOverlay overlay, long have, long total, string? failure) => overlay switch
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrune.Game.HeadsUp.Menus;
 using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Game.Updates;
+using Kestrune.Platform.Input;
 using Kestrune.Platform.Text;
 using Kestrune.Platform.Ui;
 using static Kestrune.Game.HeadsUp.HudLayout;
@@ -20,6 +21,7 @@ internal sealed class UpdateCard : IModal
     private const float CloseWidth = 200;
 
     private readonly Updater _updater;
+    private readonly InputState _input;
     private readonly ModalCard _card;
     private readonly UiText _title;
     private readonly Ribbon? _ribbon;
@@ -28,9 +30,9 @@ internal sealed class UpdateCard : IModal
     private readonly Btn _close;
     private readonly Watched<(UpdateOverlay State, string Line)> _said = new();
 
-    public UpdateCard(Updater updater, WidgetKit kit, UiNode layer)
+    public UpdateCard(Updater updater, InputState input, WidgetKit kit, UiNode layer)
     {
-        _updater = updater;
+        (_updater, _input) = (updater, input);
         _card = new ModalCard(kit, layer, "UpdateOverlay", Darkness);
         _title = WidgetKit.MakeText(_card.Rt, "Title", UiScale.Title, TextAlign.MiddleCentre);
         _title.Text = "Updating Kestrune";
@@ -43,6 +45,13 @@ internal sealed class UpdateCard : IModal
     public void Refresh()
     {
         var state = _updater.OverlayState;
+        // The game takes no keys while the overlay shows, so the overlay must take the one that leaves it.
+        if (UpdatePolicy.OverlayCloses(state) && _input[Key.Escape].Pressed)
+        {
+            _updater.CloseOverlay();
+            state = _updater.OverlayState;
+        }
+
         _card.Shown = state != UpdateOverlay.Hidden;
         if (!_card.Shown) return;
 

@@ -1,5 +1,6 @@
 using Kestrune.Game.Updates;
 using Kestrune.Platform;
+using Kestrune.Platform.Input;
 using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
 using Kestrune.TestSupport.Updating;
@@ -71,6 +72,30 @@ public sealed class UpdateScreensTests : IDisposable
         host.Click("Install at next planning");
         Assert.True(host.Shows("Update download failed: the transfer stalled"));
         Assert.False(host.Shows("Updating Kestrune"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_download_asked_for_from_the_menu_can_be_left_to_go_on_behind_the_game(bool byKey)
+    {
+        _server.Mischief = reply => reply with { StopsAfter = UpdateServer.PackageSize / 2, Hangs = true };
+        using var run = RunningGame.InMatch(options: Build1);
+        var host = run.Host;
+        host.Click("Menu");
+        host.StepUntil(() => host.Shows("Download and install now"));
+        host.Click("Download and install now");
+        host.StepUntil(() => host.Shows("Update 50% (0.1 of 0.2 MB)"));
+        Assert.True(host.Shows("Updating Kestrune"));
+
+        if (byKey) host.Press(Key.Escape);
+        else host.Click("Close");
+        host.Step();
+        host.Click("Resume");
+
+        Assert.False(host.Shows("Updating Kestrune"));
+        Assert.True(host.Shows("Update 50%"));
+        Assert.True(run.Game.Updater.Downloading);
     }
 
     [Fact]
