@@ -45,19 +45,20 @@ internal sealed class PackageDownload(FrameTime time, UpdateFiles files, string 
         // A reload disposes the routine, and with it the transfer, before the next scene looks at the file.
         using var transfer = HttpTransfer.Download(
             channelBase + build.Apk, files.PartPath(build), held, UpdatePolicy.PackageBytesAllowed(build.Size));
-        float lastByteAt = time.RealNow;
+        var pace = new DownloadPace(time.RealNow, held);
         bool done;
+        string? hindrance;
         do
         {
             yield return Wait.NextFrame;
             done = transfer.IsDone;
-            long have = held + transfer.BytesReceived;
-            if (have > Have) lastByteAt = time.RealNow;
-            (Have, Total) = (have, UpdatePolicy.TotalBytes(build.Size, held, transfer.ContentLength));
+            Have = held + transfer.BytesReceived;
+            Total = UpdatePolicy.TotalBytes(build.Size, held, transfer.ContentLength);
+            hindrance = done ? null : pace.Hindrance(time.RealNow, Have);
         }
-        while (!done && time.RealNow - lastByteAt < UpdatePolicy.StallTimeout);
+        while (!done && hindrance is null);
 
-        if (!done) Fail("the transfer stalled");
+        if (hindrance is not null) Fail(hindrance);
         else if (transfer.Succeeded) Have = Total > 0 ? Total : Have;
         else if (held == 0 || transfer.Status != HttpStatusCode.RequestedRangeNotSatisfiable) Fail(transfer.Error);
 

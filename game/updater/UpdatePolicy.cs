@@ -12,6 +12,12 @@ public static class UpdatePolicy
     /// <summary>How long a download may go without a byte before it counts as failed.</summary>
     public const float StallTimeout = 60f;
 
+    /// <summary>
+    /// A download slower than this over a whole <see cref="StallTimeout"/> is given up, and resumed at the next try: at
+    /// this pace a package of 50 MB would take more than half a day.
+    /// </summary>
+    public const long SlowestBytesPerSecond = 1000;
+
     public const long BytesPerMb = 1_000_000;
 
     /// <summary>A real manifest takes a few hundred bytes, even with long notes a few thousand.</summary>

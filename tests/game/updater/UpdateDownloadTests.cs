@@ -199,6 +199,20 @@ public sealed class UpdateDownloadTests : UpdaterTest
     }
 
     [Fact]
+    public void A_transfer_that_only_trickles_fails_after_a_minute_and_keeps_what_came()
+    {
+        Server.Mischief = reply => reply with { Drips = TimeSpan.FromMilliseconds(20) };
+        Launch();
+        for (int second = 1; second < 60; second++) AByteThenASecond();
+        Assert.True(Updater.Downloading);
+        AByteThenASecond();
+
+        Assert.False(Updater.Downloading);
+        Assert.Equal("Updater: Update download failed: the transfer was too slow (retry in 30 s)", Host.Log.Infos.Single());
+        Assert.InRange(Data.Length(Part), 1, Size - 1);
+    }
+
+    [Fact]
     public void A_part_file_that_cannot_be_read_is_a_failure_with_its_retry()
     {
         Hold(Part, Size);
@@ -255,6 +269,13 @@ public sealed class UpdateDownloadTests : UpdaterTest
 
         Assert.Equal("Updates install on Android builds only.", updater.LastCheck);
         Assert.Equal(channel, updater.ChannelBase);
+    }
+
+    private void AByteThenASecond()
+    {
+        long had = Updater.BytesReceived;
+        Host.StepUntil(() => Updater.BytesReceived > had);
+        Host.StepBy(1);
     }
 
     private void Hold(string name, int bytes) => File.WriteAllBytes(Data.PathOf(name), Server.Package[..bytes]);

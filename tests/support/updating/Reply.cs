@@ -11,6 +11,9 @@ public sealed record Reply(int Status, byte[] Body)
     /// <summary>Then keeps the line open and silent, rather than cut it.</summary>
     public bool Hangs { get; init; }
 
+    /// <summary>Sends the body a byte at a time, this far apart, for a minute at most.</summary>
+    public TimeSpan? Drips { get; init; }
+
     /// <summary>Announces no length, so that only the end of the connection ends the body.</summary>
     public bool Unsized { get; init; }
 

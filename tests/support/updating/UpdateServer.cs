@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -13,6 +14,7 @@ public sealed class UpdateServer : IDisposable
     public const int PackageSize = 200_000;
 
     private const string RangeHeader = "Range: bytes=";
+    private static readonly TimeSpan DripsAtMost = TimeSpan.FromMinutes(1);
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentQueue<int> _downloads = [];
@@ -78,8 +80,19 @@ public sealed class UpdateServer : IDisposable
         if (!reply.Unsized) head += $"Content-Length: {reply.Body.Length}\r\n";
         if (reply.Location is not null) head += $"Location: {reply.Location}\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head + "\r\n"));
-        await stream.WriteAsync(reply.Body.AsMemory(0, reply.StopsAfter ?? reply.Body.Length));
+        if (reply.Drips is { } pause) await Drip(stream, reply.Body, pause);
+        else await stream.WriteAsync(reply.Body.AsMemory(0, reply.StopsAfter ?? reply.Body.Length));
         if (reply.Hangs) await reader.ReadToEndAsync();
+    }
+
+    private static async Task Drip(Stream stream, byte[] body, TimeSpan pause)
+    {
+        var enough = Stopwatch.StartNew();
+        for (int at = 0; at < body.Length && enough.Elapsed < DripsAtMost; at++)
+        {
+            await stream.WriteAsync(body.AsMemory(at, 1));
+            await Task.Delay(pause);
+        }
     }
 
     private Reply Answer(string path, int from)
