@@ -29,6 +29,7 @@ internal static class ThisBuild
         try
         {
             using var successor = Process.Start(program);
+            using var relay = new SignalRelay(successor);
             successor.WaitForExit();
             return successor.ExitCode;
         }

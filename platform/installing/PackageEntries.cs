@@ -11,7 +11,7 @@ internal static class PackageEntries
     /// <summary>A real build takes some 100 MB unpacked.</summary>
     private const int UnpackedGbMost = 1;
 
-    /// <summary>Some disks take two names that differ only in case for one, and no real build holds such a pair.</summary>
+    /// <summary>Some disks take two names that differ only in case for one. No real build holds such a pair.</summary>
     private static readonly StringComparer SameName = StringComparer.OrdinalIgnoreCase;
 
     /// <exception cref="InvalidDataException">Some entry would not unpack, or not where it should.</exception>

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 using System.Text;
 using Kestrune.Desktop.Installing;
 using Kestrune.Platform.Installing;
@@ -68,6 +70,36 @@ public sealed class KestruneInstallerTests : IDisposable
         Install(Package(3), running: 2);
 
         Assert.Equal(22, ThisBuild.RunSuccessor(new BuildShelf(_original, 1)));
+    }
+
+    /// <summary>An interrupt takes the same road, but would stop the tests that run beside this one.</summary>
+    [Fact]
+    public async Task A_request_to_end_the_first_build_closes_the_later_one_that_it_runs()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "The build that starts is a shell script.");
+        string said = Path.Combine(_folder.Root, "said");
+        Install(Zip(("Kestrune", $"""
+            #!/bin/sh
+            trap 'echo closed > "{said}"; exit 3' TERM
+            echo started > "{said}"
+            for tick in $(seq 600); do sleep 0.05; done
+            """), Stamp(2)), running: 1);
+        // Otherwise a signal that nothing takes would end the tests.
+        using var spared = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => context.Cancel = true);
+
+        var first = Task.Run(() => ThisBuild.RunSuccessor(new BuildShelf(_original, 1)));
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(said), TimeSpan.FromMinutes(1)));
+        // The first build may not be listening yet in the moment after the later one has started.
+        var token = TestContext.Current.CancellationToken;
+        while (!first.IsCompleted)
+        {
+            using (var kill = Process.Start("kill", ["-TERM", $"{Environment.ProcessId}"]))
+                await kill.WaitForExitAsync(token);
+            await Task.WhenAny(first, Task.Delay(100, token));
+        }
+
+        Assert.Equal(3, await first);
+        Assert.Equal("closed", File.ReadAllText(said).Trim());
     }
 
     [Theory]

@@ -208,7 +208,8 @@ public sealed class UpdateDownloadTests : UpdaterTest
         AByteThenASecond();
 
         Assert.False(Updater.Downloading);
-        Assert.Equal("Updater: Update download failed: the transfer was too slow (retry in 30 s)", Host.Log.Infos.Single());
+        Assert.Equal(
+            "Updater: Update download failed: the transfer was too slow (retry in 30 s)", Host.Log.Infos.Single());
         Assert.InRange(Data.Length(Part), 1, Size - 1);
     }
 
