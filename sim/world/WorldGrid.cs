@@ -43,13 +43,22 @@ public abstract class WorldGrid
     public AnchorScan Anchors => new(this, _structures.Anchors);
 
     /// <summary>
-    /// Changes with any terrain, height or ramp, and when a structure is written, begun or finished. While it stays
-    /// the same, so does every answer about who may stand or step where.
+    /// Changes with any terrain, height or ramp, when a structure is written whole, and when a site is begun or
+    /// finished. While it stays the same, so does every answer about who may stand or step where, and about what
+    /// stands on each cell, of what kind and stage, and for which camp.
     /// </summary>
     public int LayoutVersion { get; private set; }
 
-    /// <summary>Changes whenever a structure loses hit points; nothing else brings one down to a ruin.</summary>
+    /// <summary>
+    /// Changes whenever a structure loses hit points in place. Only that or a new layout can bring one down to a ruin.
+    /// </summary>
     internal int HurtVersion { get; private set; }
+
+    /// <summary>
+    /// Changes whenever a queue is begun in a building that had none in place. While it and the layout stay the same,
+    /// no building has started to train.
+    /// </summary>
+    internal int QueuesBegun { get; private set; }
 
     /// <summary>Changes with the heights and the mountains, which are all that blocks a view.</summary>
     internal int ReliefVersion { get; private set; }
@@ -204,14 +213,31 @@ public abstract class WorldGrid
     /// <summary>Chebyshev distance to the target's footprint.</summary>
     public int Reach(Tile from, Tile target) => Footprint(target).Reach(from);
 
-    /// <summary>For setting single properties in place. Never assign a whole record through it.</summary>
-    internal ref Structure StructureRef(Tile cell) => ref _structures.Covering(IndexOf(cell));
+    /// <summary>The structure over a cell, for the writes in place that no kept answer hangs on.</summary>
+    internal StructureEdit StructureRef(Tile cell) => new(ref _structures.Covering(IndexOf(cell)));
 
-    /// <summary>Every blow to a structure comes through here, so that a look for ruins can tell when none are new.</summary>
-    internal void HurtStructure(Tile cell, int damage)
+    internal void HurtStructure(Tile cell, int damage) =>
+        SetHitPoints(cell, StructureAt(cell).Hp - damage);
+
+    /// <summary>
+    /// Every change in place of a structure's hit points, and of its full health if given, so that a look for ruins
+    /// can tell when none are new.
+    /// </summary>
+    internal void SetHitPoints(Tile cell, int hp, int? maxHp = null)
     {
-        StructureRef(cell).Hp -= damage;
-        HurtVersion++;
+        ref Structure record = ref _structures.Covering(IndexOf(cell));
+        if (hp < record.Hp) HurtVersion++;
+        record = record with { Hp = hp, MaxHp = maxHp ?? record.MaxHp };
+    }
+
+    /// <summary>
+    /// Every change in place of a training queue, so that the list of buildings training can tell a new one.
+    /// </summary>
+    internal void SetQueue(Tile cell, int queue, int scoutMask)
+    {
+        ref Structure record = ref _structures.Covering(IndexOf(cell));
+        if (record.Queue == 0 && queue != 0) QueuesBegun++;
+        record = record with { Queue = queue, ScoutMask = scoutMask };
     }
 
     /// <summary>Replaces whatever covers a cell, at the same anchor; an empty record removes it.</summary>
@@ -226,7 +252,7 @@ public abstract class WorldGrid
 
     internal void SetProgress(Tile cell, int progress)
     {
-        ref Structure site = ref StructureRef(cell);
+        ref Structure site = ref _structures.Covering(IndexOf(cell));
         var stage = (site.Plan, site.Built);
         site = site with { Progress = progress };
         if (stage != (site.Plan, site.Built)) LayoutVersion++;

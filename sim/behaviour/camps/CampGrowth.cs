@@ -50,7 +50,7 @@ internal sealed class CampGrowth(Match match, CampLedger camps, CellQueries cell
         if (kind == StructureKind.None || !camps[camp].Covers(price) || !FindCampLot(camp, kind, out var lot)) return;
 
         camps[camp] -= price;
-        // Written whole, so that the layout moves with the claim and the camps' kept lists see it.
+        // The claim is written with the building, so that the layout moves with it and the camps' kept lists see it.
         _world.SetStructure(lot, Structure.Create(kind, built: false) with { Camp = camp + 1 });
         match.Say($"The {camps.CampName(camp)} stakes out a {CampLedger.CampBuildingName(kind)}.");
     }

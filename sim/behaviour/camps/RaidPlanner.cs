@@ -71,8 +71,8 @@ internal sealed class RaidPlanner(Match match, CampLedger camps, CellQueries cel
 
         if (plan.RaisesPalisade)
         {
-            ref var building = ref _world.StructureRef(post);
-            (building.Hp, building.MaxHp) = (2 * building.Hp, 2 * building.MaxHp);
+            ref readonly var building = ref _world.StructureAt(post);
+            _world.SetHitPoints(post, 2 * building.Hp, 2 * building.MaxHp);
             match.Say($"The {camps.CampName(camp)} raises a palisade.");
         }
 

@@ -54,8 +54,8 @@ internal sealed class TunnelMouths(Match match, Buildings buildings)
     private void Open(Tile site)
     {
         _world.SetProgress(site, Balance.BuildWork(StructureKind.TunnelMouth));
-        ref var mouth = ref _world.StructureRef(site);
-        (mouth.Hp, mouth.WaitTicks) = (mouth.MaxHp, 0);
+        _world.SetHitPoints(site, _world.StructureAt(site).MaxHp);
+        _world.StructureRef(site).WaitTicks = 0;
         _world.MouthOpenedTonight = true;
         match.Say("The Burrow Mother opened a tunnel mouth.");
     }

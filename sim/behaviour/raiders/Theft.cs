@@ -32,12 +32,12 @@ internal sealed class Theft(Match match, CampLedger camps, Alarms alarms)
 
     public void TakeFrom(Unit thief, Tile cell)
     {
-        ref var building = ref _world.StructureRef(cell);
+        ref readonly var building = ref _world.StructureAt(cell);
         var loot = building.IsTended ? Resource.Food : PickFromStores(thief);
         if (!CanAdd(thief, loot)) return;
 
         int amount = Pocket(thief, loot, building.IsTended ? building.Stock : _world.Held(loot));
-        if (building.IsTended) building.Stock -= amount;
+        if (building.IsTended) _world.StructureRef(cell).Stock -= amount;
         else _world.AddHeld(loot, -amount);
         if (amount > 0) match.Say($"Raiders stole {amount} {Stocks.ResourceName(loot)} from {Place(building.Kind)}.");
     }

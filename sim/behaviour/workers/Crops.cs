@@ -16,8 +16,7 @@ internal sealed class Crops(World world)
     {
         foreach (var anchor in _selfFilling.Anchors())
         {
-            ref var building = ref world.StructureRef(anchor);
-            Grow(ref building, Balance.StockGrowTicks(building.Kind));
+            Grow(world.StructureRef(anchor), Balance.StockGrowTicks(world.StructureAt(anchor).Kind));
         }
     }
 
@@ -27,11 +26,11 @@ internal sealed class Crops(World world)
         foreach (var farmer in world.Units)
         {
             if (!farmer.HasFarm || !farmer.Alive) continue;
-            ref var farm = ref world.StructureRef(farmer.FarmTile);
+            ref readonly var farm = ref world.StructureAt(farmer.FarmTile);
             farmer.HasFarm = farm.IsTended;
             bool inSeason = farm.Kind != StructureKind.FishingPier || world.Phase == Phase.Day;
             bool growing = farmer.HasFarm && farm.Planted && inSeason && GrowsNow(GrowTicks(farm.Kind));
-            if (growing && Attends(farmer)) Grow(ref farm, GrowTicks(farm.Kind));
+            if (growing && Attends(farmer)) Grow(world.StructureRef(farmer.FarmTile), GrowTicks(farm.Kind));
         }
     }
 
@@ -49,9 +48,9 @@ internal sealed class Crops(World world)
     private bool Attends(Unit farmer) =>
         farmer.State != UnitState.Sheltered && world.Distance(farmer.TileOf, farmer.FarmTile) <= 1;
 
-    private void Grow(ref Structure building, int period)
+    private void Grow(StructureEdit building, int period)
     {
-        if (building.Stock < Balance.StockCap(building.Kind) && GrowsNow(period)) building.Stock++;
+        if (building.Stock < Balance.StockCap(building.Now.Kind) && GrowsNow(period)) building.Stock++;
     }
 
     private bool GrowsNow(int period) => world.Tick % period == 0;

@@ -29,7 +29,8 @@ internal sealed class Farming(World world, Farmers farmers, Crops crops, Gatheri
 
     public void TickFarmer(Unit farmer)
     {
-        ref var farm = ref world.StructureRef(farmer.FarmTile);
+        var tending = world.StructureRef(farmer.FarmTile);
+        ref readonly var farm = ref tending.Now;
         if (!farm.IsTended) farmer.HasFarm = farmer.HasJob = farmer.JobOrdered = false;
         if (!farmer.HasFarm || world.Distance(farmer.TileOf, farmer.FarmTile) > 1)
         {
@@ -38,14 +39,14 @@ internal sealed class Farming(World world, Farmers farmers, Crops crops, Gatheri
         }
 
         if (farm.Kind == StructureKind.Farm) StepOnPlot(farmer, crops.Cutting(farm));
-        else if (farm.Stock <= 0) farm.Planted = true; // Nets need no sowing.
+        else if (farm.Stock <= 0) tending.Planted = true; // Nets need no sowing.
 
-        if (crops.Cutting(farm)) Harvest(farmer, ref farm);
+        if (crops.Cutting(farm)) Harvest(farmer, tending);
         else if (farm.Planted) farmer.WorkTimer = 0;
-        else farm.Planted = Gathering.Toil(farmer, Balance.FarmPlantTicks);
+        else tending.Planted = Gathering.Toil(farmer, Balance.FarmPlantTicks);
     }
 
-    private static void Harvest(Unit farmer, ref Structure farm)
+    private static void Harvest(Unit farmer, StructureEdit farm)
     {
         if (Gathering.TakesOtherLoadHome(farmer, Resource.Food)) return;
         farm.Planted = false;

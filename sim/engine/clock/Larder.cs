@@ -42,8 +42,7 @@ internal sealed class Larder(Match match)
         int ripe = 0;
         foreach (var anchor in _world.Anchors)
         {
-            ref var building = ref _world.StructureRef(anchor);
-            if (building.IsBuilt(kind) && ++building.Timer >= ripeDays) ripe++;
+            if (_world.StructureAt(anchor).IsBuilt(kind) && ++_world.StructureRef(anchor).Timer >= ripeDays) ripe++;
         }
 
         _world.Food += ripe * yield;

@@ -17,29 +17,31 @@ internal sealed class Drill(
 
     public void TickRecruiting()
     {
-        // A queue is begun only by an append, so a building that was not listed has none unless the stamp moved.
-        foreach (var anchor in _queued.Anchors(queues.Begun))
+        // A building that was not listed had no queue. One is given a queue only in place, which moves the count of
+        // queues begun, or with its record written whole, which moves the layout.
+        foreach (var anchor in _queued.Anchors(_world.QueuesBegun))
         {
-            ref var building = ref _world.StructureRef(anchor);
+            ref readonly var building = ref _world.StructureAt(anchor);
             if (building.Queue == 0) continue;
-            if (!building.Built || !queues.IsTrainer(building)) TrainingQueues.Clear(ref building);
-            else if (--building.Timer <= 0) PassOut(ref building, anchor);
+            if (!building.Built || !queues.IsTrainer(building)) queues.Clear(anchor);
+            else if (--_world.StructureRef(anchor).Timer <= 0) PassOut(anchor);
         }
     }
 
-    private void PassOut(ref Structure building, Tile anchor)
+    private void PassOut(Tile anchor)
     {
+        ref readonly var building = ref _world.StructureAt(anchor);
         var kind = queues.KindAt(building, 0);
         // The nearest open cell may lie in a pocket that the building itself shuts off from the hall.
         if (!doorsteps.Find(anchor, ExitRadius, out var spot))
         {
             // The timer is held at 0 while the recruit waits, so it arrives here as 0 on the first tick only.
             if (building.Timer == 0) ReportNoRoom(anchor, kind);
-            building.Timer = 0;
+            _world.StructureRef(anchor).Timer = 0;
             return;
         }
 
-        TrainingQueues.RemoveAt(ref building, 0);
+        queues.RemoveAt(anchor, 0);
         var recruit = _world.AddUnit(kind, Team.Dwarves, spot, match.PlayerRace);
         match.Say($"{ReadyName(kind)} ready");
         if (World.IsGroupSlot(building.JoinGroup))

@@ -67,7 +67,7 @@ internal sealed class Rallies(World world, TrainingQueues queues, CellQueries ce
 
     private void SetRally(Tile trainer, RallyKind kind, Tile cell)
     {
-        ref var building = ref world.StructureRef(trainer);
+        var building = world.StructureRef(trainer);
         (building.Rally, building.RallyTile) = (kind, cell);
     }
 }

@@ -20,14 +20,14 @@ internal sealed class Recruiting(Match match, Buildings buildings, TrainingQueue
         var trainer = RaceCatalog.Trainer(match.RaceOf(match.Sides[order.Side].Team), kind);
         if (trainer == StructureKind.None || !_world.InBounds(cell)) return false;
 
-        ref var building = ref _world.StructureRef(cell);
+        ref readonly var building = ref _world.StructureAt(cell);
         if (Balance.IsHall(building.Kind)) return Refuse(TrainingTexts.HearthHintFor(_race));
         if (!building.IsBuilt(trainer))
             return Refuse(buildings.AnyBuilt(trainer) ? null : TrainingTexts.TrainerHint(kind, _race));
         if ((Shortage(kind) ?? CapReached(kind) ?? NoRoom(building, cell)) is { } refusal) return Refuse(refusal);
 
         Charge(kind, recruits: 1);
-        queues.Append(ref building, kind);
+        queues.Append(cell, kind);
         return true;
     }
 
@@ -38,9 +38,8 @@ internal sealed class Recruiting(Match match, Buildings buildings, TrainingQueue
 
         var kind = queued[order.Index];
         Charge(kind, recruits: -1);
-        ref var building = ref _world.StructureRef(order.Target);
-        if (building.Queue == 1) TrainingQueues.Clear(ref building);
-        else TrainingQueues.RemoveAt(ref building, order.Index);
+        if (_world.StructureAt(order.Target).Queue == 1) queues.Clear(order.Target);
+        else queues.RemoveAt(order.Target, order.Index);
         match.Say($"Training cancelled: {TrainingTexts.KindName(kind)}, price refunded.");
         return true;
     }

@@ -8,9 +8,6 @@ internal sealed class TrainingQueues(Match match)
 {
     private readonly World _world = match.World;
 
-    /// <summary>Counts the queues begun in empty buildings: until it moves, no other building has one.</summary>
-    public int Begun { get; private set; }
-
     public bool IsTrainer(in Structure building) => RaceCatalog.TrainsAnyone(OwnerRace(building), building.Kind);
 
     /// <summary>The recruits queued in the building over a cell, the one in training first.</summary>
@@ -48,29 +45,31 @@ internal sealed class TrainingQueues(Match match)
         return first;
     }
 
-    public void Append(ref Structure building, UnitKind kind)
+    public void Append(Tile trainer, UnitKind kind)
     {
-        if (building.Queue == 0)
-        {
-            building.Timer = Balance.RecruitTicks;
-            Begun++;
-        }
+        ref readonly var building = ref _world.StructureAt(trainer);
+        if (building.Queue == 0) _world.StructureRef(trainer).Timer = Balance.RecruitTicks;
 
+        int mask = building.ScoutMask;
         if (RaceCatalog.SecondKind(OwnerRace(building), building.Kind, out var second) && kind == second)
-            building.ScoutMask |= 1 << building.Queue;
-        building.Queue++;
+            mask |= 1 << building.Queue;
+        _world.SetQueue(trainer, building.Queue + 1, mask);
     }
 
     /// <summary>Those behind move up. Whoever comes to the front starts training from the beginning.</summary>
-    public static void RemoveAt(ref Structure building, int position)
+    public void RemoveAt(Tile trainer, int position)
     {
+        ref readonly var building = ref _world.StructureAt(trainer);
         int ahead = (1 << position) - 1;
-        building.ScoutMask = (building.ScoutMask & ahead) | (building.ScoutMask >> 1 & ~ahead);
-        building.Queue--;
-        if (position == 0) building.Timer = Balance.RecruitTicks;
+        _world.SetQueue(trainer, building.Queue - 1, (building.ScoutMask & ahead) | (building.ScoutMask >> 1 & ~ahead));
+        if (position == 0) _world.StructureRef(trainer).Timer = Balance.RecruitTicks;
     }
 
-    public static void Clear(ref Structure building) => building.Queue = building.ScoutMask = building.Timer = 0;
+    public void Clear(Tile trainer)
+    {
+        _world.SetQueue(trainer, queue: 0, scoutMask: 0);
+        _world.StructureRef(trainer).Timer = 0;
+    }
 
     private Race OwnerRace(in Structure building) => match.RaceOf(building.Owner);
 }

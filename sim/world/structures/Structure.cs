@@ -2,8 +2,12 @@ namespace Kestrune.Sim.Worlds;
 
 /// <summary>A building, site or plan, kept at the lowest corner of its footprint. The default is bare ground.</summary>
 /// <remarks>
-/// What decides its shape or who may pass is init-only, so that it cannot change behind the grid's back: write a
-/// changed copy with <see cref="WorldGrid.SetStructure"/>, or use <see cref="WorldGrid.SetProgress"/>.
+/// The grid hands out no writable reference to a whole record, so every field that an answer kept between ticks
+/// reads is init-only, and changes in the grid only through the one door that moves the version that answer
+/// watches: the shape, the stage, who may pass and a camp's claim through <see cref="WorldGrid.SetStructure"/> or
+/// <see cref="WorldGrid.SetProgress"/> (the layout), the hit points through <see cref="WorldGrid.SetHitPoints"/>
+/// (a look for ruins), and the queue through <see cref="WorldGrid.SetQueue"/> (the list of buildings training).
+/// The rest may be written in place through <see cref="WorldGrid.StructureRef"/>.
 /// </remarks>
 public record struct Structure
 {
@@ -21,8 +25,8 @@ public record struct Structure
     /// <summary>Raiders and animals can pass too.</summary>
     public bool GateOpen { get; init; }
 
-    public int Hp { get; set; }
-    public int MaxHp { get; set; }
+    public int Hp { get; init; }
+    public int MaxHp { get; init; }
 
     /// <summary>Goods held: the food of a farm or pier, the hoard of a camp.</summary>
     public int Stock { get; set; }
@@ -34,10 +38,10 @@ public record struct Structure
     public int WaitTicks { get; set; }
 
     /// <summary>Recruits waiting to be trained.</summary>
-    public int Queue { get; set; }
+    public int Queue { get; init; }
 
     /// <summary>Bit i is set when recruit i of the queue is of the building's second kind.</summary>
-    public int ScoutMask { get; set; }
+    public int ScoutMask { get; init; }
 
     /// <summary>Ticks until the front recruit is ready; for an orchard or a cellar, the dawns it has seen.</summary>
     public int Timer { get; set; }
@@ -56,7 +60,7 @@ public record struct Structure
     public StructureKind Over { get; set; }
 
     /// <summary>One more than the index of the raider camp that staked it out; otherwise 0.</summary>
-    public int Camp { get; set; }
+    public int Camp { get; init; }
 
     public readonly bool Exists => Kind != StructureKind.None;
 

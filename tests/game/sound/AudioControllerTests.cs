@@ -90,7 +90,7 @@ public class AudioControllerTests
         AsOneTick(run, () => run.World.SetStructure(cell, default));
         Assert.Equal((2, 1), (Played(run, SoundId.Gate), Played(run, SoundId.Thud)));
 
-        void Swing(bool open) => run.World.StructureRef(cell) = run.World.StructureAt(cell) with { GateOpen = open };
+        void Swing(bool open) => run.World.SetStructure(cell, run.World.StructureAt(cell) with { GateOpen = open });
     }
 
     [Theory]

@@ -28,7 +28,7 @@ internal static class Outskirts
         public Tile AddToCamp(StructureKind kind, int x, int y, bool built = true)
         {
             var anchor = village.Place(kind, x, y, built);
-            village.World.StructureRef(anchor).Camp = 1;
+            village.World.SetStructure(anchor, village.World.StructureAt(anchor) with { Camp = 1 });
             return anchor;
         }
 

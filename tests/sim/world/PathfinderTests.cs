@@ -69,7 +69,7 @@ public class PathfinderTests
     public void Raiders_break_a_wall_when_that_is_quicker_than_going_round(int wallHp, string route)
     {
         World world = Sketch.Of(".#.", "...");
-        world.StructureRef(new(1, 0)).Hp = wallHp;
+        world.SetHitPoints(new(1, 0), wallHp);
 
         Assert.Equal(route, Route(new Pathfinder(world), new(0, 0), new(2, 0), Team.Raiders));
     }

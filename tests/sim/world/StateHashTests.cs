@@ -58,6 +58,7 @@ public class StateHashTests
         "World.LayoutVersion", // counts changes, for the caches that watch them
         "World.ReliefVersion",
         "World.HurtVersion",
+        "World.QueuesBegun",
         "World._piece", // which of the mountain pieces covers each cell
         "World._structures.Covered._words", // the cells under the records' footprints
     ];

@@ -108,7 +108,7 @@ public class VisionTests
         Tile anchor = new(5, 5), corner = new(7, 7);
         _world.PlaceStructure(anchor, StructureKind.Camp, built: true);
         Glance(corner);
-        _world.StructureRef(anchor).Hp = 11;
+        _world.SetHitPoints(anchor, 11);
         Glance(corner);
 
         _world.SetStructure(anchor, default);
@@ -159,7 +159,7 @@ public class VisionTests
         _world.PlaceStructure(pile, StructureKind.LootPile, built: false);
         Fog.See(Player, eye, radius: 5);
 
-        _world.StructureRef(tent).Hp = 7;
+        _world.SetHitPoints(tent, 7);
         _world.SetStructure(pile, default);
         _world.PlaceStructure(pile, StructureKind.Camp, built: true);
         Fog.See(Player, eye, radius: 5);
@@ -172,7 +172,7 @@ public class VisionTests
 
         Assert.Equal((_world.StructureAt(tent), _world.StructureAt(pile)), (Remembered(tent), Remembered(pile)));
 
-        _world.StructureRef(tent).Hp = 5;
+        _world.SetHitPoints(tent, 5);
         Fog.See(Player, eye, radius: 5);
         Assert.Equal((5, StructureKind.WarTent), (Remembered(tent).Hp, Fog.SeenKind(Player, tent.Offset(1, 1))));
     }

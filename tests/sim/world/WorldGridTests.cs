@@ -95,7 +95,7 @@ public class WorldGridTests
         Assert.True(ChangesLayout(() => _world.SetProgress(default, 1)));
         Assert.False(ChangesLayout(() => _world.SetProgress(default, 59)));
         Assert.True(ChangesLayout(() => _world.SetProgress(default, 60)));
-        Assert.False(ChangesLayout(() => _world.StructureRef(default).Hp--));
+        Assert.False(ChangesLayout(() => _world.HurtStructure(default, 1)));
         Assert.True(ChangesLayout(() => _world.SetStructure(default, default)));
         Assert.True(ChangesLayout(() => _world.SetTerrain(default, Terrain.Forest)));
     }

@@ -5,7 +5,7 @@ namespace Kestrune.Sim.Engine.Shared.Economy;
 /// <summary>
 /// What each raider camp has staked out and finished, gathered in one scan of the anchors and kept until the layout
 /// changes. That holds because all it asks, a building's kind, stage and camp, changes with the layout: a camp's
-/// claim is written with the building itself.
+/// claim is init-only, so it is written with the building itself.
 /// </summary>
 internal sealed class CampBuildings(World world)
 {

@@ -10,13 +10,13 @@ internal sealed class Sites(World world, UnitQueries units, Pockets pockets)
     /// <summary>Adds work to a site. Its hit points grow with it, and never fall. True when this finished it.</summary>
     public bool Raise(Tile anchor, int work)
     {
-        ref var site = ref world.StructureRef(anchor);
+        ref readonly var site = ref world.StructureAt(anchor);
         int total = Balance.BuildWork(site.Kind);
         if (IsHeldUp(anchor, work)) return false;
 
         world.SetProgress(anchor, Math.Min(site.Progress + work, total));
-        site.Hp = Math.Max(site.Hp, site.Progress * site.MaxHp / total);
-        if (site.Built) (site.WaitTicks, site.Hp) = (0, site.MaxHp);
+        world.SetHitPoints(anchor, site.Built ? site.MaxHp : Math.Max(site.Hp, site.Progress * site.MaxHp / total));
+        if (site.Built) world.StructureRef(anchor).WaitTicks = 0;
         return site.Built;
     }
 
@@ -36,7 +36,7 @@ internal sealed class Sites(World world, UnitQueries units, Pockets pockets)
 
     public void Mend(Tile anchor, int hitPoints)
     {
-        ref var structure = ref world.StructureRef(anchor);
-        structure.Hp = Math.Min(structure.Hp + hitPoints, structure.MaxHp);
+        ref readonly var structure = ref world.StructureAt(anchor);
+        world.SetHitPoints(anchor, Math.Min(structure.Hp + hitPoints, structure.MaxHp));
     }
 }

@@ -136,7 +136,7 @@ public class OrderMarkTests
         using var stage = new Stage();
         var worker = stage.Add(UnitKind.Worker);
         Move(stage, worker, 9, 9);
-        stage.Place(StructureKind.Home, stage.World.Hearth.X, stage.World.Hearth.Y - 4).Queue = 2;
+        stage.World.SetQueue(stage.Place(StructureKind.Home, stage.World.Hearth.X, stage.World.Hearth.Y - 4), 2, 0);
         stage.Running.Select(worker);
         stage.Running.Host.Step();
 

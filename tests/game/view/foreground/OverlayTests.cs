@@ -58,8 +58,7 @@ public class OverlayTests
         ArtMode mode, StructureKind kind, int percent, float x, float y, float green)
     {
         using var stage = new Stage(mode);
-        ref var building = ref stage.Place(kind);
-        (building.Hp, building.MaxHp) = (percent, 100);
+        stage.World.SetHitPoints(stage.Place(kind), percent, maxHp: 100);
 
         AssertNear(x, y, Assert.Single(stage.At(62)).Position);
         var fill = Assert.Single(stage.At(63));
@@ -73,8 +72,9 @@ public class OverlayTests
     public void A_training_bar_fills_and_counts_those_who_wait(ArtMode mode, int queued, string icon, float y)
     {
         using var stage = new Stage(mode);
-        ref var home = ref stage.Place(StructureKind.Home);
-        (home.Queue, home.Timer) = (queued, 90);
+        var home = stage.Place(StructureKind.Home);
+        stage.World.SetQueue(home, queued, scoutMask: 0);
+        stage.World.StructureRef(home).Timer = 90;
 
         var blue = stage.At(65);
         AssertNear(5.5f + 0.28f + 0.34f / 4, y, blue[0].Position);
@@ -100,11 +100,11 @@ public class OverlayTests
     public void A_stocked_pier_has_a_basket_on_its_landward_side()
     {
         using var stage = new Stage();
-        ref var pier = ref stage.Place(StructureKind.FishingPier);
+        var pier = stage.Place(StructureKind.FishingPier);
         stage.World.SetTerrain(new Tile(5, 5), Terrain.Water);
         Assert.Empty(stage.Named("fish_basket"));
 
-        pier.Stock = 1;
+        stage.World.StructureRef(pier).Stock = 1;
         AssertNear(6.88f, 5.12f, Assert.Single(stage.Named("fish_basket")).Position);
     }
 
@@ -117,7 +117,7 @@ public class OverlayTests
         int damage, int ticks, bool builtOver, int heaps)
     {
         using var stage = new Stage();
-        stage.Place(StructureKind.Watchtower).Hp -= damage;
+        stage.World.HurtStructure(stage.Place(StructureKind.Watchtower), damage);
         stage.Draw();
         stage.World.SetStructure(new Tile(5, 5), default);
         stage.Draw();

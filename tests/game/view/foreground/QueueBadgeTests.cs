@@ -85,7 +85,7 @@ public class QueueBadgeTests
     private static Stage Training(ArtMode mode, int queued)
     {
         var stage = new Stage(mode);
-        stage.Place(StructureKind.Home, 20, 15).Queue = queued;
+        stage.World.SetQueue(stage.Place(StructureKind.Home, 20, 15), queued, scoutMask: 0);
         stage.Game.DawnCollapsed = true;
         stage.Running.LookAt(new Tile(20, 15));
         stage.Wait(1);

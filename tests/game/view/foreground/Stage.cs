@@ -42,10 +42,10 @@ internal sealed class Stage : IDisposable
     public Unit Add(UnitKind kind, int x = 5, int y = 5, Team team = Team.Dwarves) =>
         World.AddUnit(kind, team, new Tile(x, y), Game.Sim.RaceOf(team));
 
-    public ref Structure Place(StructureKind kind, int x = 5, int y = 5)
+    public Tile Place(StructureKind kind, int x = 5, int y = 5)
     {
         World.PlaceStructure(new Tile(x, y), kind, built: true);
-        return ref World.StructureRef(new Tile(x, y));
+        return new Tile(x, y);
     }
 
     public void Remove(Unit unit) => World.Units.RemoveAt(World.Units.ToList().IndexOf(unit));

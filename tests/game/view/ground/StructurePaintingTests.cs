@@ -62,7 +62,7 @@ public class StructurePaintingTests
         Assert.Equal(("wall_stakes_E", null), (plot.NameOn("Walls"), plot.NameOn(Under, east)));
 
         plot.World.SetProgress(east, Balance.BuildWork(Tower));
-        plot.World.StructureRef(Spot).Hp = 1;
+        plot.World.SetHitPoints(Spot, 1);
         Assert.Equal("wall_stakes_W", plot.NameOn(Under, east));
         Assert.Equal("wall_stakes_damaged_overlay", plot.NameOn("Damage"));
     }
@@ -135,7 +135,7 @@ public class StructurePaintingTests
     {
         var plot = InCode();
         plot.World.PlaceStructure(Spot, Storehouse, built: true);
-        plot.World.StructureRef(Spot).Hp /= 2;
+        plot.World.SetHitPoints(Spot, plot.World.StructureAt(Spot).Hp / 2);
 
         Assert.Equal((0.5f, 0), plot.Lands("Structures", -0.5f, -0.5f));
         Assert.Equal((2.5f, 2), plot.Lands("Structures", 0.5f, 0.5f));

@@ -74,7 +74,8 @@ public class CampGrowthTests
             "north camp: wood 1, stone 2, food 3, guards 1, foragers 0, palisade, 2 war tents, shooting pit";
         var camp = _village.PitchCamp(12, 12, wood: 1, stone: 2, food: 3);
         _village.PitchCamp(26, 2);
-        _village.World.StructureRef(camp).MaxHp *= 2;
+        ref readonly var palisaded = ref _village.World.StructureAt(camp);
+        _village.World.SetHitPoints(camp, palisaded.Hp, 2 * palisaded.MaxHp);
         _village.AddCrew(UnitKind.Goblin, 11, 12);
         _village.FurnishCamp(WarTent, WarTent, ShootingPit);
         var site = _village.AddToCamp(LootPile, 17, 12, built: false);

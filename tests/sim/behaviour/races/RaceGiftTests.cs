@@ -106,7 +106,7 @@ public class RaceGiftTests
     {
         var village = new Village(race);
         var wall = village.Place(kind, 10, 10);
-        village.World.StructureRef(wall).Hp = 100;
+        village.World.SetHitPoints(wall, 100);
 
         village.Run(Balance.HedgeHealTicks);
 

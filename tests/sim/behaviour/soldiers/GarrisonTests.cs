@@ -72,7 +72,7 @@ public class GarrisonTests
         var warrior = Man(StructureKind.Tower, UnitKind.Warrior);
         _village.Paint(around, 8, 8, 12, 12);
 
-        _village.World.StructureRef(Post).Hp = 0;
+        _village.World.SetHitPoints(Post, 0);
         _village.Run(1);
 
         Assert.Contains(report, _village.Said);

@@ -74,7 +74,7 @@ public class ConstructionTests
         var wall = village.Place(StructureKind.WoodWall, 10, 10);
         village.EndPhase();
         village.Add(2, UnitKind.Worker, 9, 10);
-        village.World.StructureRef(wall).Hp -= 19;
+        village.World.HurtStructure(wall, 19);
         village.Run(20);
         Assert.Equal(220 - 19, village.World.StructureAt(wall).Hp);
 

@@ -112,7 +112,7 @@ public class FarmTests
     public void A_pier_anchored_in_the_water_gets_repaired()
     {
         var pier = PierAnchoredInTheWater();
-        _village.World.StructureRef(pier).Hp = 1;
+        _village.World.SetHitPoints(pier, 1);
         _village.Add(UnitKind.Worker, 15, 10);
 
         _village.RunUntil(() => _village.World.StructureAt(pier).Hp == Balance.StructureHp(StructureKind.FishingPier));
@@ -129,7 +129,7 @@ public class FarmTests
         var farm = _village.Place(StructureKind.Farm, 10, 4);
         var farmer = _village.Add(UnitKind.Worker, 9, 5);
         _village.Run(1);
-        ref var field = ref _village.World.StructureRef(farm);
+        var field = _village.World.StructureRef(farm);
         (field.Stock, field.Planted) = (stock, planted);
         return (farm, farmer);
     }

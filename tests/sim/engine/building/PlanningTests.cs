@@ -50,7 +50,7 @@ public class PlanningTests
     public void A_wall_being_upgraded_still_stands_inside_a_plan_laid_over_the_upgrade(StructureKind kind)
     {
         _village.Place(StructureKind.WoodWall, 10, 10);
-        _village.World.StructureRef(Lot).Hp = 150;
+        _village.World.SetHitPoints(Lot, 150);
         _village.Now(Command.Build(StructureKind.StoneWall, Lot));
         Assert.True(Simulation.IsUpgrade(OnLot));
 

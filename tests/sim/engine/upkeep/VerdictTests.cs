@@ -25,7 +25,7 @@ public class VerdictTests
     public void A_win_stands_though_the_hall_falls_later_in_the_same_tick()
     {
         var village = new Village(settings: GameSettings.Default.WithNights(1));
-        village.World.StructureRef(Village.Hall).Hp = 0;
+        village.World.SetHitPoints(Village.Hall, 0);
 
         village.DawnAfter(nights: 1);
 
@@ -37,7 +37,7 @@ public class VerdictTests
     public void A_fallen_hall_ends_the_match_before_the_last_camp_can_burn()
     {
         var village = new Village(Race.Humans, settings: GameSettings.Default.WithLastSideStanding(true));
-        village.World.StructureRef(village.PitchCamp(20, 10)).Hp = 0;
+        village.World.SetHitPoints(village.PitchCamp(20, 10), 0);
 
         village.Burn(Village.Hall);
 
