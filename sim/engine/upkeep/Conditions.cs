@@ -11,8 +11,8 @@ internal sealed class Conditions
     private readonly int[] _crowd;
     private readonly List<int> _crowdedCells = [];
 
-    // A unit's team and race are its own for life, so while no unit is made and the phase holds, each unit's
-    // sunlight and whether any unit can hide in the forest stay as they were found.
+    // A unit's team and race are given when it is made and have no setter, so while no unit is made and the phase
+    // holds, each unit's sunlight and whether any unit can hide in the forest stay as they were found.
     private (bool Day, int NextUnit)? _sunlitFor;
     private int? _noStriderUpTo;
 

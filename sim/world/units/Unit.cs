@@ -10,9 +10,9 @@ public sealed class Unit
     internal Unit(int id, UnitKind kind, Team team, Race race)
     {
         Id = id;
-        Kind = kind;
         Team = team;
         Race = race;
+        Kind = kind;
     }
 
     // Identity
@@ -30,30 +30,16 @@ public sealed class Unit
         }
     }
 
-    public Team Team
-    {
-        get;
-        internal set
-        {
-            // The grid files units by team as well as by place.
-            Grid?.Remove(this);
-            field = value;
-            Grid?.Add(this);
-        }
-    }
+    /// <summary>
+    /// Its side, for life: no rule changes it, so the unit grid files a unit by team once, and what follows from the
+    /// team, as sunlight does, is kept.
+    /// </summary>
+    public Team Team { get; }
 
-    /// <summary>Whose tables give the unit its numbers and abilities.</summary>
-    public Race Race
-    {
-        get;
-        internal set
-        {
-            field = value;
-            Stats = RaceStats.Of(Kind, value);
-        }
-    }
+    /// <summary>Whose tables give the unit its numbers and abilities; its own for life, like its team.</summary>
+    public Race Race { get; }
 
-    /// <summary>The numbers of its kind in its race's table, looked up again whenever either changes.</summary>
+    /// <summary>The numbers of its kind in its race's table, looked up again whenever its kind changes.</summary>
     internal UnitStats Stats { get; private set; } = UnitStats.Base[default];
 
     // Position and movement

@@ -4,8 +4,8 @@ namespace Kestrune.Sim.Worlds;
 
 /// <summary>
 /// Who stands where, in squares of a few cells and by team within a square, kept up at every change of a unit's
-/// cell or team so that a search can look near first, among the teams it wants. A square's units are in no
-/// particular order: a search breaks ties by id.
+/// cell (its team is its own for life) so that a search can look near first, among the teams it wants. A square's
+/// units are in no particular order: a search breaks ties by id.
 /// </summary>
 internal sealed class UnitGrid
 {

@@ -38,9 +38,9 @@ internal sealed class Village
         [.. Enumerable.Range(y, count).Select(row => Add(kind, x, row))];
 
     /// <summary>A raider that stands where it is put, never strikes and outlasts any beating.</summary>
-    public Unit AddDummy(UnitKind kind, int x, int y)
+    public Unit AddDummy(UnitKind kind, int x, int y, Race race = Race.Dwarves)
     {
-        var dummy = World.AddUnit(kind, Team.Raiders, new Tile(x, y));
+        var dummy = World.AddUnit(kind, Team.Raiders, new Tile(x, y), race);
         dummy.Hp = dummy.MaxHp = dummy.Cooldown = 1_000_000;
         Root(dummy, x, y);
         return dummy;

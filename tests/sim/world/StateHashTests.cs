@@ -31,7 +31,7 @@ public class StateHashTests
     public void Every_field_of_a_unit_counts_but_those_that_follow_from_the_rest()
     {
         var world = new World(1, 1);
-        Unit unit = Filled(world.AddUnit(UnitKind.Worker, Team.Dwarves, default));
+        Unit unit = FilledUnit(world, UnitKind.Worker, default);
         List<string> ignored = [];
         foreach (PropertyInfo field in Settable<Unit>())
         {
@@ -51,9 +51,9 @@ public class StateHashTests
         "Command.Seq", // when and in what turn an order was given, which a replay stamps anew
         "Command.Tick",
         "Group.Slot", // its place among the groups
-        "Unit.Concealed", // worked out afresh at the start of every tick
+        "Unit.Concealed", // follows from the units' races, places and ground, and is brought up to date every tick
         "Unit.MaxHp", // follows from the kind, the race and the muster
-        "Unit.Sunlit", // worked out afresh every tick
+        "Unit.Sunlit", // follows from the phase and the unit's team and race
         "Unit._tile", // the cell of its position, kept as it moves
         "World.LayoutVersion", // counts changes, for the caches that watch them
         "World.ReliefVersion",
@@ -98,7 +98,7 @@ public class StateHashTests
         AddLandscape(world);
         world.SetStructure(new(4, 2), Filled(new Structure()) with { Kind = StructureKind.WoodWall });
         AddUnits(world);
-        Unit last = Filled(world.AddUnit(UnitKind.Warrior, Team.Dwarves, new(2, 2)));
+        Unit last = FilledUnit(world, UnitKind.Warrior, new(2, 2));
         last.Path.Add(new(4, 2));
         last.Orders.Add(Command.Build(StructureKind.Farm, new(0, 1)) with { Units = new List<int> { 7 } });
         AddRaid(world);
@@ -122,7 +122,7 @@ public class StateHashTests
 
     private static void AddUnits(World world)
     {
-        Unit unit = Filled(world.AddUnit(UnitKind.Worker, Team.Dwarves, default));
+        Unit unit = FilledUnit(world, UnitKind.Worker, default);
         unit.Orders.Add(Command.Attack([1], 5) with { Target = new(2, 1) });
         world.AddUnit(UnitKind.Wolf, Team.Wild, new(1, 2)).Hp = 0;
 
@@ -148,19 +148,30 @@ public class StateHashTests
     {
         object boxed = target;
         foreach (PropertyInfo field in Settable<T>())
-        {
-            int n = field.Name.Sum(letter => letter);
-            field.SetValue(boxed, field.GetValue(boxed) switch
-            {
-                bool => n % 2 == 1,
-                Tile => new Tile(n, -n),
-                Enum => Enum.ToObject(field.PropertyType, n % 251),
-                uint => (object)~(uint)n,
-                _ => n,
-            });
-        }
+            field.SetValue(boxed, ValueFor(field.Name, field.GetValue(boxed)!));
 
         return (T)boxed;
+    }
+
+    /// <summary>A unit filled likewise. Its team and race are its own for life, so it is made with theirs.</summary>
+    private static Unit FilledUnit(World world, UnitKind kind, Tile cell)
+    {
+        var team = (Team)ValueFor(nameof(Unit.Team), default(Team));
+        var race = (Race)ValueFor(nameof(Unit.Race), default(Race));
+        return Filled(world.AddUnit(kind, team, cell, race));
+    }
+
+    private static object ValueFor(string name, object kept)
+    {
+        int n = name.Sum(letter => letter);
+        return kept switch
+        {
+            bool => n % 2 == 1,
+            Tile => new Tile(n, -n),
+            Enum => Enum.ToObject(kept.GetType(), n % 251),
+            uint => ~(uint)n,
+            _ => n,
+        };
     }
 
     private static IEnumerable<PropertyInfo> Settable<T>() => typeof(T).GetProperties().Where(field => field.CanWrite);

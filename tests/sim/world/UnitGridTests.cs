@@ -6,7 +6,7 @@ namespace Kestrune.Sim.Tests.Worlds;
 public sealed class UnitGridTests
 {
     /// <summary>
-    /// Units walk, are set down, change sides, die and are cleaned up; a walk near first must still meet every unit
+    /// Units walk, are set down, die and are cleaned up; a walk near first must still meet every unit
     /// of the teams it asks for within reach, and no other, wherever the search starts, even off the map.
     /// </summary>
     [Theory]
@@ -31,8 +31,6 @@ public sealed class UnitGridTests
         }
 
         world.Units[5].PlaceAt(new Tile(29, 19));
-        world.Units[8].Team = Team.Raiders;
-        world.Units[9].Team = Team.Dwarves;
         world.Units.RemoveAt(3);
         var teams = only is { } one ? TeamSet.Only(one) : TeamSet.All;
 

@@ -21,6 +21,22 @@ public class WorldTests
         Assert.Equal(3, _world.AddUnit(UnitKind.Worker, Team.Dwarves, default).Id);
     }
 
+    /// <summary>A unit keeps its row of the stat tables: after every change, the one that the tables give.</summary>
+    [Fact]
+    public void A_units_kept_row_of_the_tables_follows_its_kind_in_its_race()
+    {
+        var rng = new Rng(11);
+        UnitKind[] kinds = Enum.GetValues<UnitKind>();
+        foreach (Race race in Enum.GetValues<Race>())
+            _world.AddUnit(kinds[rng.Next(kinds.Length)], (Team)rng.Next(5), new(rng.Next(12), rng.Next(10)), race);
+
+        for (int change = 0; change < 200; change++)
+        {
+            Assert.All(_world.Units, unit => Assert.Equal(RaceStats.Of(unit.Kind, unit.Race), unit.Stats));
+            _world.Units[rng.Next(_world.Units.Count)].Kind = kinds[rng.Next(kinds.Length)];
+        }
+    }
+
     [Fact]
     public void A_new_unit_stands_mid_cell_with_the_health_and_stance_of_its_race()
     {

@@ -105,8 +105,7 @@ public class CombatTests
     public void Only_a_shooter_can_strike_a_flier(UnitKind kind, bool strikes)
     {
         var soldier = _village.Add(kind, 10, 10);
-        var bat = _village.AddDummy(UnitKind.Scout, 11, 10);
-        bat.Race = Race.Undead;
+        var bat = _village.AddDummy(UnitKind.Scout, 11, 10, Race.Undead);
 
         _village.Order(Command.Attack([soldier.Id], bat.Id));
 
