@@ -2,7 +2,7 @@ namespace Kestrune.Sim.Worlds;
 
 /// <summary>Some of the teams, one bit each, so that a search for units can pass over the rest unseen.</summary>
 /// <remarks>No rule makes a team beyond the five; should one be made, all such share a last bit.</remarks>
-public readonly record struct TeamSet(int Bits)
+internal readonly record struct TeamSet(int Bits)
 {
     /// <summary>How many bits there are: one for each team, and one for any other.</summary>
     public const int Slots = 6;
