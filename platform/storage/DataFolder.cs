@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Kestrune.Platform.Storage;
 
-/// <summary>The player's files, by name. What the file system refuses is thrown; see <see cref="IsFailure"/>.</summary>
+/// <summary>
+/// The player's files, by name. What the file system refuses is thrown; see <see cref="IsFailure"/>. Writes go
+/// through <see cref="LinkProof"/>, so a link in the folder's place or at a name it writes is never followed.
+/// </summary>
 public sealed class DataFolder(string root)
 {
     private const string TemporarySuffix = ".tmp";
@@ -33,9 +36,9 @@ public sealed class DataFolder(string root)
     /// <summary>Replaces the file in one step, so that a crash or a full disk leaves the old one whole.</summary>
     public void WriteText(string name, string text)
     {
-        Directory.CreateDirectory(root);
+        LinkProof.MakeFolder(root);
         var temporary = name + TemporarySuffix;
-        var file = File.Create(PathOf(temporary));
+        var file = LinkProof.OpenFile(PathOf(temporary), FileMode.Create);
         try
         {
             using (file)
@@ -55,7 +58,11 @@ public sealed class DataFolder(string root)
     }
 
     /// <summary>Renames a file, replacing any that has the new name.</summary>
-    public void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
+    /// <exception cref="FileNotFoundException">There is no file to move; a link is none.</exception>
+    public void Move(string from, string to) => LinkProof.MoveFile(PathOf(from), PathOf(to));
+
+    /// <summary>Removes a link that stands in the place of a file, without touching what it leads to.</summary>
+    public void RemoveLink(string name) => LinkProof.RemoveLink(PathOf(name));
 
     public void Delete(string name)
     {

@@ -1,4 +1,5 @@
 using Kestrune.Platform.Storage;
+using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
 
 namespace Kestrune.Platform.Tests.Storage;
@@ -6,12 +7,19 @@ namespace Kestrune.Platform.Tests.Storage;
 public sealed class StorageTests : IDisposable
 {
     private readonly TemporaryFolder _scratch = new();
+    private readonly TemporaryFolder _aside = new();
     private readonly RecordingLog _log = new();
     private readonly DataFolder _folder;
 
     public StorageTests() => _folder = new DataFolder(Path.Combine(_scratch.Root, "not made yet"));
 
-    public void Dispose() => _scratch.Dispose();
+    public static TheoryData<string, LinkTo> PlacesOfAWrite => [.. PlantedLink.AtEach("save.tmp", "save", "")];
+
+    public void Dispose()
+    {
+        _scratch.Dispose();
+        _aside.Dispose();
+    }
 
     [Fact]
     public void A_folder_that_was_never_written_reads_as_empty()
@@ -58,6 +66,23 @@ public sealed class StorageTests : IDisposable
 
         Assert.True(DataFolder.IsFailure(Assert.ThrowsAny<Exception>(() => _folder.WriteText("save", "day 30"))));
         Assert.Equal(["other"], _folder.List("*"));
+    }
+
+    /// <summary>At the file that is written first, at the name that it takes then, or in the folder's own place.</summary>
+    [Theory]
+    [MemberData(nameof(PlacesOfAWrite))]
+    public void A_write_puts_a_file_of_its_own_in_place_of_a_link_and_leaves_what_that_leads_to_alone(
+        string place, LinkTo kind)
+    {
+        if (place != "") Directory.CreateDirectory(_folder.PathOf(""));
+        var link = new PlantedLink(_folder.PathOf(place), kind, _aside.Root);
+
+        _folder.WriteText("save", "day 30");
+
+        Assert.Equal(link.Before, link.Now);
+        Assert.Equal(["save"], _folder.List("*"));
+        Assert.Equal("day 30", _folder.ReadText("save"));
+        Assert.False(LinkProof.IsLink(_folder.PathOf("save")));
     }
 
     [Fact]
