@@ -29,9 +29,13 @@ public sealed class UpdateFiles(DataFolder folder)
         }
     });
 
-    /// <summary>The bytes held already. A package from an earlier run turns part file, to be checked anew.</summary>
+    /// <summary>
+    /// The bytes held already. A package from an earlier run turns part file, to be checked anew; a link at either
+    /// name holds none, and is removed, since what it leads to is not a download.
+    /// </summary>
     public long Reopen(Manifest build)
     {
+        Attempt(() => folder.RemoveLink(PartOf(build)));
         if (folder.Exists(PackageOf(build))) Attempt(() => folder.Move(PackageOf(build), PartOf(build)));
         return folder.Length(PartOf(build));
     }

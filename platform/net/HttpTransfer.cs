@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http.Headers;
+using Kestrune.Platform.Storage;
 
 namespace Kestrune.Platform.Net;
 
@@ -153,8 +154,8 @@ public sealed class HttpTransfer : IDisposable
     {
         UnlessAborted(() =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            _file = new FileStream(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            LinkProof.MakeFolder(Path.GetDirectoryName(path)!);
+            _file = LinkProof.OpenFile(path, mode, FileShare.Read, bufferSize: 0);
         });
 
         var buffer = new byte[BufferBytes];

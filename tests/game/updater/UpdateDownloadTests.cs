@@ -1,5 +1,6 @@
 using Kestrune.Game.Updates;
 using Kestrune.Platform;
+using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
 using Kestrune.TestSupport.Updating;
 
@@ -64,6 +65,23 @@ public sealed class UpdateDownloadTests : UpdaterTest
 
         Assert.Equal([Size], Server.Downloads);
         Assert.Equal([Package], Data.List("*"));
+    }
+
+    public static TheoryData<string, LinkTo> DownloadNamesAndLinks => [.. PlantedLink.AtEach(Part, Package)];
+
+    [Theory]
+    [MemberData(nameof(DownloadNamesAndLinks))]
+    public void A_link_at_a_download_s_name_holds_no_bytes_and_what_it_leads_to_is_left_alone(string name, LinkTo kind)
+    {
+        using var aside = new TemporaryFolder();
+        var link = new PlantedLink(Data.PathOf(name), kind, aside.Root);
+        Launch();
+        AwaitReady();
+
+        Assert.Equal(link.Before, link.Now);
+        Assert.Equal([0], Server.Downloads);
+        Assert.Equal([Package], Data.List("*"));
+        Assert.Equal(Server.Package, File.ReadAllBytes(Data.PathOf(Package)));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Kestrune.Platform.Net;
+using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
 using Kestrune.TestSupport.Updating;
 
@@ -39,6 +40,27 @@ public sealed class HttpTransferTests
             (false, true, "The file would be longer than 80000 bytes"),
             (download.Succeeded, download.TooLong, download.Error));
         Assert.InRange(File.Exists(path) ? new FileInfo(path).Length : 0, 0, 79_000);
+    }
+
+    public static TheoryData<int, LinkTo> StartsAndLinks => [.. PlantedLink.AtEach(0, 1000)];
+
+    [Theory]
+    [MemberData(nameof(StartsAndLinks))]
+    public void A_download_begun_or_resumed_into_a_link_lands_in_a_file_of_its_own(int resumeFrom, LinkTo kind)
+    {
+        using var host = new WindowlessHost();
+        using var aside = new TemporaryFolder();
+        using var server = new UpdateServer();
+        string path = host.Services.Storage.PathOf("download");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var link = new PlantedLink(path, kind, aside.Root);
+
+        using var download = HttpTransfer.Download(server.Url + "builds/game.apk", path, resumeFrom, 1_000_000);
+        host.StepUntil(() => download.IsDone);
+
+        Assert.Equal((true, ""), (download.Succeeded, download.Error));
+        Assert.Equal(link.Before, link.Now);
+        Assert.Equal(server.Package[resumeFrom..], File.ReadAllBytes(path));
     }
 
     [Fact]
