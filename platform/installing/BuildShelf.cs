@@ -46,20 +46,24 @@ public sealed class BuildShelf
     /// <exception cref="InvalidDataException">The package is not that build, newer and for this machine.</exception>
     public void Add(string packagePath, int build)
     {
-        Directory.CreateDirectory(_shelf);
-        // A second copy of the app must not clear away what this one is unpacking.
-        using var onlyInstaller = File.Open(Path.Combine(_shelf, "lock"), FileMode.Create, FileAccess.Write);
+        LinkProof.MakeFolder(_shelf);
+        // A second copy of the app must not clear away what this one is unpacking. Holding the file open is the lock,
+        // and nothing is written in it, so it is opened as it stands rather than emptied.
+        using var onlyInstaller = LinkProof.OpenFile(Path.Combine(_shelf, "lock"), FileMode.OpenOrCreate);
         foreach (int old in Builds().Where(build => build < _running)) Discard(FolderOf(old));
 
         string staging = Path.Combine(_shelf, "unpacking");
         try
         {
+            // A link there, whatever it leads to, goes the way of what an earlier install left.
+            LinkProof.RemoveLink(staging);
             if (Directory.Exists(staging)) Directory.Delete(staging, recursive: true);
+            LinkProof.MakeFolder(staging);
             Unzip(packagePath, staging);
             CheckBuildIn(staging, build);
             MakeRunnable(Path.Combine(staging, _executable));
             FlushToDisk(staging);
-            Directory.Move(staging, FolderOf(build));
+            LinkProof.MoveFolder(staging, FolderOf(build));
         }
         finally
         {

@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Kestrune.Desktop.Installing;
 using Kestrune.Platform.Installing;
+using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
 
 namespace Kestrune.Desktop.Tests.Installing;
@@ -41,6 +42,26 @@ public sealed class KestruneInstallerTests : IDisposable
         Assert.Equal(["10", "11"], home.Parent!.GetDirectories().Select(folder => folder.Name).Order());
         if (!OperatingSystem.IsWindows())
             Assert.True(File.GetUnixFileMode(NextToStart).HasFlag(UnixFileMode.UserExecute));
+    }
+
+    /// <summary>The shelf of builds, its lock, the folder that a package is unpacked into, and the build's own.</summary>
+    public static TheoryData<string, LinkTo> PlacesOfAnInstall => [.. PlantedLink.AtEach(
+        "installed-updates", "installed-updates/lock", "installed-updates/unpacking", "installed-updates/2")];
+
+    [Theory]
+    [MemberData(nameof(PlacesOfAnInstall))]
+    public void An_install_makes_its_own_files_in_place_of_links_and_leaves_what_they_lead_to_alone(
+        string place, LinkTo kind)
+    {
+        using var aside = new TemporaryFolder();
+        string path = Path.Combine(Path.GetDirectoryName(_original)!, place);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var link = new PlantedLink(path, kind, aside.Root);
+
+        Assert.Equal("success", Install(Package(2), running: 1));
+
+        Assert.Equal(link.Before, link.Now);
+        Assert.Equal("program 2", File.ReadAllText(NextToStart));
     }
 
     [Fact]
