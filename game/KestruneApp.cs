@@ -2,6 +2,7 @@ using Kestrune.Game.Control;
 using Kestrune.Game.Control.Saving;
 using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Game.Splash;
+using Kestrune.Game.View.Art;
 using Kestrune.Platform;
 
 namespace Kestrune.Game;
@@ -15,7 +16,8 @@ public sealed class KestruneApp(Services services) : IApp
     public HandOver HandOver { get; } = new();
     public GamePreferences Preferences { get; } = new(services.Preferences, services.Resources);
     public UiPreferences UiPreferences { get; } = new(services.Preferences);
-    public UiSkin Skin { get; } = new(services.Resources.LoadSprite);
+    public UiSkin Skin { get; } =
+        new(path => services.Resources.LoadSprite(path, expected: ArtCatalog.SheetsAvailable(services.Resources)));
     public SplashOverlay? Splash { get; } = SplashOverlay.Boot(services);
     public SaveGame Saves { get; } = new(services.Storage);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrune.Game.View.Art;
 using Kestrune.Platform.Graphics;
 using Kestrune.Platform.Resources;
 using Kestrune.Platform.Ui;
@@ -33,12 +34,14 @@ internal sealed class SplashLogo
 
     public SplashLogo(UiNode parent, ResourceLibrary resources)
     {
-        _logo = new UiImage(parent, "Logo") { Sprite = resources.LoadSprite(LogoResource) };
-        _pulse = new UiImage(_logo, "Pulse") { Sprite = resources.LoadSprite(StudiosResource) };
+        bool expected = ArtCatalog.SheetsAvailable(resources);
+        _logo = new UiImage(parent, "Logo") { Sprite = resources.LoadSprite(LogoResource, expected) };
+        _pulse = new UiImage(_logo, "Pulse") { Sprite = resources.LoadSprite(StudiosResource, expected) };
         _pulse.Stretch();
         _sweep = new UiNode(_logo, "Sweep");
         _sweep.Stretch();
-        new UiImage(_sweep, "Shine") { Sprite = resources.LoadSprite(MaskResource), Color = SweepColour }.Stretch();
+        var shine = resources.LoadSprite(MaskResource, expected);
+        new UiImage(_sweep, "Shine") { Sprite = shine, Color = SweepColour }.Stretch();
         for (int i = 0; i < _embers.Length; i++) _embers[i] = new UiImage(_logo, "Ember");
     }
 

@@ -15,7 +15,8 @@ public sealed class ArtCatalog
     private readonly Dictionary<string, Sprite> _named = [];
 
     /// <summary>Cheap for a second scene: the library keeps what it has read, and unpacks only what is drawn.</summary>
-    public ArtCatalog(ResourceLibrary resources) : this(resources.LoadSheet)
+    public ArtCatalog(ResourceLibrary resources)
+        : this(path => resources.LoadSheet(path, expected: !SheetPaths.Unpainted.Contains(path)))
     {
     }
 

@@ -33,6 +33,10 @@ internal static class SheetPaths
         .. MountainSheets(),
     ];
 
+    /// <summary>Sheets that the catalogue would take, but that no art is painted for: none of them is missed.</summary>
+    public static IReadOnlySet<string> Unpainted { get; } =
+        new HashSet<string>(["dwarves/fish", "world/banner_day", "world/banner_night"]);
+
     private static IEnumerable<string> MountainSheets()
     {
         int[,] sizes = Balance.MountainFootprints;

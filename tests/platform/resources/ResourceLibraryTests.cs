@@ -1,7 +1,4 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Numerics;
-using System.Text;
 using Kestrune.Platform.Graphics;
 using Kestrune.Platform.Resources;
 using Kestrune.TestSupport.Hosting;
@@ -12,7 +9,7 @@ public sealed class ResourceLibraryTests : IDisposable
 {
     private const string Json = """
         {"pixelsPerUnit": 2, "filter": "point", "cells": [
-          {"name": "b", "rect": [1, 2, 2, 3], "pivot": [0.5, 0], "border": [1, 2, 3, 4]},
+          {"name": "b", "rect": [1, 2, 2, 3], "pivot": [0.5, 0], "border": [1, 1, 1, 2]},
           {"name": "a", "rect": [0, 0, 1, 1], "pivot": [0, 0]}]}
         """;
 
@@ -36,7 +33,7 @@ public sealed class ResourceLibraryTests : IDisposable
         var sheet = LoadSheet(Png, Json);
 
         Assert.Equal(["b", "a"], sheet.Select(cell => cell.Name));
-        Assert.Equal((new Rect(-0.5f, 0, 1, 1.5f), new Border(1, 2, 3, 4)), (sheet[0].Bounds, sheet[0].Border));
+        Assert.Equal((new Rect(-0.5f, 0, 1, 1.5f), new Border(1, 1, 1, 2)), (sheet[0].Bounds, sheet[0].Border));
         Assert.Equal((Vector2.Zero, TextureFilter.Point), (sheet[1].Pivot, sheet[1].Texture.Filter));
         Assert.Equal(Enumerable.Range(0, 15).Select(i => Painted(i % 3, i / 3)), sheet[0].Texture.Pixels.ToArray());
         Assert.Equal(Painted(2, 3), sheet[0].PixelAt(1, 1));
@@ -51,6 +48,28 @@ public sealed class ResourceLibraryTests : IDisposable
         Assert.Empty(_log.Warnings);
     }
 
+    [Fact]
+    public void A_sheet_that_was_expected_is_missed_once_however_often_it_is_asked_for()
+    {
+        Assert.Null(_library.LoadSprite("world/trees"));
+        Assert.Empty(_library.LoadSheet("world/trees", expected: true));
+        Assert.Null(_library.LoadSprite("world/trees", expected: true));
+
+        Assert.Equal(["world/trees is missing."], _log.Warnings);
+    }
+
+    [Theory]
+    [InlineData(".png")]
+    [InlineData(".json")]
+    public void A_sheet_with_only_one_of_its_two_files_is_absent(string kept)
+    {
+        LoadSheet(Png, Json);
+        File.Delete(Path.Combine(_assets.Root, "sheet" + (kept == ".png" ? ".json" : ".png")));
+
+        Assert.Empty(new ResourceLibrary(_assets.Root, _log).LoadSheet("sheet"));
+        Assert.StartsWith("sheet is left out: ", Assert.Single(_log.Warnings));
+    }
+
     [Theory]
     [InlineData("]}]}", "]}")]
     [InlineData("pixelsPerUnit", "scale")]
@@ -60,6 +79,14 @@ public sealed class ResourceLibraryTests : IDisposable
     [InlineData("[1, 2, 2, 3]", "[1, 2, 2, 4]")]
     [InlineData("[1, 2, 2, 3]", "[1, 2]")]
     [InlineData("[0.5, 0]", "null")]
+    [InlineData("[0.5, 0]", "[1e30, 0]")]
+    [InlineData("[0.5, 0]", "[0.5, -3]")]
+    [InlineData("[1, 1, 1, 2]", "[-1, 0, 0, 0]")]
+    [InlineData("[1, 1, 1, 2]", "[1e30, 0, 0, 0]")]
+    [InlineData("[1, 1, 1, 2]", "[1, 2, 1, 2]")]
+    [InlineData("\"a\"", "\"\"")]
+    [InlineData("\"b\"", "null")]
+    [InlineData("\"cells\": [", "\"cells\": [], \"spare\": [")]
     public void A_sheet_with_damaged_json_is_absent(string sound, string damaged)
     {
         Assert.Empty(LoadSheet(Png, Json.Replace(sound, damaged)));
@@ -86,11 +113,11 @@ public sealed class ResourceLibraryTests : IDisposable
         byte[] pixels = fault switch
         {
             "not deflate at all" => [0x78, 0x9C, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF],
-            "rows cut short" => ZLib(rows[..^1]),
-            _ => ZLib([7, .. rows[1..]]),
+            "rows cut short" => PngBytes.ZLib(rows[..^1]),
+            _ => PngBytes.ZLib([7, .. rows[1..]]),
         };
 
-        Assert.Empty(LoadSheet(PngOf(width: 3, height: 3, pixels), Json.Replace("[1, 2, 2, 3]", "[1, 1, 2, 2]")));
+        Assert.Empty(LoadSheet(PngBytes.Of(width: 3, height: 3, pixels), Json.Replace("[1, 2, 2, 3]", "[1, 1, 2, 2]")));
         Assert.StartsWith("sheet.png is left out: ", Assert.Single(_log.Warnings));
     }
 
@@ -126,45 +153,6 @@ public sealed class ResourceLibraryTests : IDisposable
         File.WriteAllBytes(Path.Combine(_assets.Root, name + ".png"), png);
         File.WriteAllText(Path.Combine(_assets.Root, name + ".json"), json);
         return _library.LoadSheet(name);
-    }
-
-    private static byte[] ZLib(byte[] bytes)
-    {
-        using var packed = new MemoryStream();
-        using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest)) zlib.Write(bytes);
-        return packed.ToArray();
-    }
-
-    /// <summary>A PNG of plain RGBA with these rows, packed or not, and every checksum right.</summary>
-    private static byte[] PngOf(int width, int height, byte[] packedRows)
-    {
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        (header[8], header[9]) = (8, 6);
-        return [.. Png[..8], .. Chunk("IHDR", header), .. Chunk("IDAT", packedRows), .. Chunk("IEND", [])];
-    }
-
-    private static byte[] Chunk(string type, byte[] data)
-    {
-        byte[] body = [.. Encoding.ASCII.GetBytes(type), .. data];
-        var chunk = new byte[body.Length + 8];
-        BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
-        body.CopyTo(chunk, 4);
-        BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(4 + body.Length), Crc32Of(body));
-        return chunk;
-    }
-
-    private static uint Crc32Of(byte[] bytes)
-    {
-        var crc = uint.MaxValue;
-        foreach (var next in bytes)
-        {
-            crc ^= next;
-            for (var bit = 0; bit < 8; bit++) crc = (crc >> 1) ^ (0xEDB88320 & (0 - (crc & 1)));
-        }
-
-        return ~crc;
     }
 
     private static Color32 Painted(int x, int y) =>

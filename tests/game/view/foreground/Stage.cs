@@ -19,7 +19,9 @@ internal sealed class Stage : IDisposable
     /// <param name="missing">Sheets to leave out of the art.</param>
     public Stage(ArtMode mode = ArtMode.Sheets, Race race = Race.Dwarves, params string[] missing)
     {
-        string? assets = mode == ArtMode.Code ? null : missing.Length == 0 ? HostOptions.RealAssets : AllBut(missing);
+        string? assets = mode == ArtMode.Code ? null
+            : missing.Length == 0 ? HostOptions.RealAssets
+            : AssetCopy.AllBut(_fewerAssets, missing);
         Running = RunningGame.As(race, new HostOptions { AssetFolder = assets });
         Game.Fog.Enabled = false;
         foreach (var cell in World.Bounds) Level(cell);
@@ -92,20 +94,5 @@ internal sealed class Stage : IDisposable
         World.SetHeight(cell, 0);
         World.SetRamp(cell, Elevation.NoRamp);
         if (World.StructureAt(cell).Owner != Team.Dwarves) World.SetStructure(cell, default);
-    }
-
-    private string AllBut(string[] missing)
-    {
-        foreach (string file in Directory.EnumerateFiles(HostOptions.RealAssets, "*", SearchOption.AllDirectories))
-        {
-            string path = Path.GetRelativePath(HostOptions.RealAssets, file);
-            if (missing.Contains(Path.ChangeExtension(path, null).Replace('\\', '/'))) continue;
-
-            string copy = Path.Combine(_fewerAssets.Root, path);
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-
-        return _fewerAssets.Root;
     }
 }
