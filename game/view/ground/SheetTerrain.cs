@@ -41,8 +41,10 @@ internal sealed class SheetTerrain(Layers layers, World world, ArtCatalog art) :
         _meadows[x, y] = Named(GroundCover.Meadow(world, cell));
         _uplands[x, y] = Named(GroundCover.Upland(world, cell));
         _relief[x, y] = Named(CliffArt.Slope(world, cell) ?? CliffArt.Shadow(world, cell));
-        _cliffs[x, y] = Named(CliffArt.Piece(world, cell));
-        _trees[x, y] = terrain == Terrain.Mountain ? Mountain(cell) : Named(TerrainEdges.Tree(terrain, cell));
+        _cliffs[x, y] = Standing(CliffArt.Piece(world, cell), "crag");
+        _trees[x, y] = terrain == Terrain.Mountain
+            ? Mountain(cell)
+            : Standing(TerrainEdges.Tree(terrain, cell), ((y - x) & 1) == 0 ? "tree0" : "tree1");
     }
 
     private Surface Waters(Terrain terrain, Tile cell)
@@ -105,6 +107,10 @@ internal sealed class SheetTerrain(Layers layers, World world, ArtCatalog art) :
         new(art.Named(TerrainEdges.Base(terrain, cell)) ?? TileArt.Grounded("grass0"));
 
     private TilePicture Named(string? name) => new(art.Named(name));
+
+    /// <summary>A tree or a cliff, which the player must see to go round it: code-drawn if its sheet is lost.</summary>
+    private TilePicture Standing(string? name, string codeDrawn) =>
+        name is null ? default : new(art.Named(name) ?? TileArt.Grounded(codeDrawn));
 
     private readonly record struct Surface(TilePicture Ground, TilePicture Edge, TilePicture Prop);
 }

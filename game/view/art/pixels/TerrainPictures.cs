@@ -1,3 +1,4 @@
+using Kestrune.Platform.Graphics;
 using static Kestrune.Game.View.Art.Pixels.Palette;
 using static Kestrune.Game.View.Art.Pixels.PixelCanvas;
 
@@ -12,11 +13,15 @@ internal static class TerrainPictures
         ["grass1"] = Filled(Grass1).Speckle(Grass2, seed: 3, count: 10).Speckle(Grass3, seed: 4, count: 10),
         ["grass2"] = Filled(Grass2).Speckle(Grass1, seed: 5, count: 16).Speckle(Grass3, seed: 6, count: 4),
         ["grass3"] = Filled(Grass1).Speckle(Grass3, seed: 7, count: 12).Speckle(Grass2, seed: 8, count: 8),
-        ["forest0"] = Tree().Rect(7, 8, 2, 2, Leaf1),
-        ["forest1"] = Tree().Rect(9, 9, 2, 2, Leaf1).Rect(4, 8, 2, 2, Leaf1),
-        ["rock"] = Filled(Grass3)
-            .Rect(2, 2, 12, 10, Stone3).Rect(3, 3, 10, 9, Stone1).Rect(4, 6, 5, 5, Stone2)
-            .Rect(10, 4, 2, 3, Stone2).Rect(5, 12, 6, 1, Stone3),
+        ["forest0"] = Tree(Grass3).Rect(7, 8, 2, 2, Leaf1),
+        ["forest1"] = Tree(Grass3).Rect(9, 9, 2, 2, Leaf1).Rect(4, 8, 2, 2, Leaf1),
+        ["rock"] = Rock(Grass3),
+
+        // The same, standing on whatever ground the sheets have drawn beneath.
+        ["tree0"] = Tree(Clear).Rect(7, 8, 2, 2, Leaf1),
+        ["tree1"] = Tree(Clear).Rect(9, 9, 2, 2, Leaf1).Rect(4, 8, 2, 2, Leaf1),
+        ["crag"] = Rock(Clear),
+
         ["gravel"] = Filled(Grass3).Speckle(Stone1, seed: 10, count: 18).Speckle(Stone2, seed: 11, count: 8),
         ["stump"] = Filled(Grass1).Speckle(Grass2, seed: 9, count: 8).Rect(6, 6, 4, 4, Trunk).Rect(7, 7, 2, 2, Wood1),
         ["carcass"] = Filled(Grass1)
@@ -35,7 +40,11 @@ internal static class TerrainPictures
             .Rects([2, 5, 8, 11, 14], 0, 1, 7, Reed).Rects([2, 5, 8, 11, 14], 7, 1, 2, ReedTop),
     };
 
-    private static PixelCanvas Tree() => Filled(Grass3)
+    private static PixelCanvas Rock(Color32 ground) => Filled(ground)
+        .Rect(2, 2, 12, 10, Stone3).Rect(3, 3, 10, 9, Stone1).Rect(4, 6, 5, 5, Stone2)
+        .Rect(10, 4, 2, 3, Stone2).Rect(5, 12, 6, 1, Stone3);
+
+    private static PixelCanvas Tree(Color32 ground) => Filled(ground)
         .Rect(7, 1, 2, 4, Trunk).Rect(3, 4, 10, 9, Leaf1).Rect(5, 6, 6, 6, Leaf2).Rect(2, 7, 1, 3, Leaf1)
         .Rect(13, 7, 1, 3, Leaf1).Rect(6, 13, 4, 1, Leaf1);
 }

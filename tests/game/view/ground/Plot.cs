@@ -23,13 +23,7 @@ internal sealed class Plot
         var sim = new Simulation(1, GameSettings.Default.WithPlayerRace(race));
         World = sim.World;
         while (World.Units.Count > 0) World.Units.RemoveAt(0);
-        foreach (Tile cell in World.Bounds)
-        {
-            World.SetStructure(cell, default);
-            World.SetTerrain(cell, Terrain.Grass);
-            World.SetHeight(cell, 0);
-            World.SetRamp(cell, Elevation.NoRamp);
-        }
+        Clear(World);
 
         Fog = new FogView(sim) { Enabled = false };
         _ground = new GroundPass(_scene, sim, Fog, art);
@@ -40,12 +34,26 @@ internal sealed class Plot
 
     public static Plot InCode() => new(Race.Dwarves, art: null);
 
+    public static Plot With(ArtCatalog art) => new(Race.Dwarves, art);
+
     /// <param name="cells">The only cells that the sheets hold, between spaces.</param>
     public static Plot WithCells(string cells, Race race = Race.Dwarves)
     {
         Sprite[] sprites =
             [.. cells.Split(' ').Select(name => new Sprite(new Texture(1, 1), new(0.5f, 0), 1) { Name = name })];
         return new(race, new ArtCatalog(path => path == "world/terrain" ? sprites : []));
+    }
+
+    /// <summary>Makes the whole world bare, flat grass.</summary>
+    public static void Clear(World world)
+    {
+        foreach (Tile cell in world.Bounds)
+        {
+            world.SetStructure(cell, default);
+            world.SetTerrain(cell, Terrain.Grass);
+            world.SetHeight(cell, 0);
+            world.SetRamp(cell, Elevation.NoRamp);
+        }
     }
 
     /// <summary>What a layer shows at a cell, by default the spot, once it has caught up with the world.</summary>
