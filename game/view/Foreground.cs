@@ -34,7 +34,7 @@ internal sealed class Foreground
         _bursts = new Bursts(sim.World, art, brush);
         _dying = new DyingBodies(sim.World, _bursts, brush);
         _units = new UnitViews(sim, game.Fog, wardrobe, painter, _dying);
-        _tickEffects = new TickEffects(sim, game.Fog, sheets, _units, Flourishes, _bursts, time);
+        _tickEffects = new TickEffects(sim, game.Fog, _units, Flourishes, _bursts, time);
         _selection = new SelectionMarks(game, sheets, brush);
         _overlays = new StructureOverlays(game, art, brush);
 

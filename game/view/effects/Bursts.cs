@@ -15,9 +15,14 @@ internal sealed class Bursts(World world, ArtCatalog? art, Brush brush)
 
     private readonly List<(ClipSpec Clip, Vector2 At, int StartTick)> _playing = [];
 
-    public void Add(ClipSpec clip, Vector2 at)
+    /// <summary>Plays a burst where the sheets have it.</summary>
+    /// <returns>Whether they do.</returns>
+    public bool Add(ClipSpec clip, Vector2 at)
     {
-        if (art?.Named(SpriteClips.Cell(clip, 0)) is not null) _playing.Add((clip, at, world.Tick));
+        if (art?.Named(SpriteClips.Cell(clip, 0)) is null) return false;
+
+        _playing.Add((clip, at, world.Tick));
+        return true;
     }
 
     public void Draw()

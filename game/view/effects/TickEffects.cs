@@ -10,7 +10,7 @@ namespace Kestrune.Game.View.Effects;
 
 /// <summary>Turns a tick's strikes, alarms and work into effects.</summary>
 internal sealed class TickEffects(
-    Simulation sim, FogView fog, bool sheets, UnitViews units, Flourishes flourishes, Bursts bursts, FrameTime time)
+    Simulation sim, FogView fog, UnitViews units, Flourishes flourishes, Bursts bursts, FrameTime time)
 {
     private const int AlarmPeriod = 20;
     private const int GatherPeriod = 12;
@@ -56,8 +56,8 @@ internal sealed class TickEffects(
         units.Find(hit.TargetId)?.Flash(time.Now);
 
         if (hit.Ranged) flourishes.Bolt(from, to);
-        if (sheets) bursts.Add(HitBurst(attacker?.Kind, hit.Ranged), to.Raised(HitHeight));
-        else flourishes.Spark(to);
+        // A blow is seen whatever art is lost: where the sheets have no burst for it, a spark is drawn in code.
+        if (!bursts.Add(HitBurst(attacker?.Kind, hit.Ranged), to.Raised(HitHeight))) flourishes.Spark(to);
     }
 
     private void ShowWork(Unit worker)

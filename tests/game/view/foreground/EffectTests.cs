@@ -10,13 +10,15 @@ public class EffectTests
     private const int Effects = 70;
 
     [Theory]
-    [InlineData(ArtMode.Sheets, UnitKind.Brute, false, "fx_club_dust_00")]
-    [InlineData(ArtMode.Sheets, UnitKind.Ram, false, "fx_ram_dust_00")]
-    [InlineData(ArtMode.Sheets, UnitKind.GoblinArcher, true, "fx_hammer_spark_00", "mark_bolt")]
-    [InlineData(ArtMode.Code, UnitKind.Brute, false, "white")]
-    public void A_strike_shows_for_a_moment(ArtMode mode, UnitKind kind, bool ranged, params string[] pictures)
+    [InlineData(ArtMode.Sheets, UnitKind.Brute, false, null, "fx_club_dust_00")]
+    [InlineData(ArtMode.Sheets, UnitKind.Ram, false, null, "fx_ram_dust_00")]
+    [InlineData(ArtMode.Sheets, UnitKind.GoblinArcher, true, null, "fx_hammer_spark_00", "mark_bolt")]
+    [InlineData(ArtMode.Sheets, UnitKind.GoblinArcher, true, "world/effects64", "mark_tile", "mark_bolt")]
+    [InlineData(ArtMode.Code, UnitKind.Brute, false, null, "white")]
+    public void A_strike_shows_for_a_moment(
+        ArtMode mode, UnitKind kind, bool ranged, string? lostSheet, params string[] pictures)
     {
-        using var stage = new Stage(mode);
+        using var stage = new Stage(mode, Race.Dwarves, lostSheet is null ? [] : [lostSheet]);
         Strike(stage, stage.Add(kind, team: Team.Raiders), new Tile(6, 5), ranged);
         Assert.Equal(pictures, stage.At(Effects).Select(effect => effect.Sprite!.Name));
 
