@@ -5,7 +5,10 @@ using Kestrune.Platform.Ui;
 
 namespace Kestrune.Game.Splash;
 
-/// <summary>The maker's logo over the first seconds. The game starts beneath it, and any press fades it out.</summary>
+/// <summary>
+/// The maker's logo over the first seconds. The game starts beneath it, and any press fades it out without reaching the
+/// game.
+/// </summary>
 public sealed class SplashOverlay
 {
     private const int AboveEverything = short.MaxValue;
@@ -50,6 +53,8 @@ public sealed class SplashOverlay
     {
         if (_framesSeen++ >= WarmFrames) Elapsed += Math.Clamp(_services.Time.UnscaledDelta, 0, MaxFrameSeconds);
         if (_services.Input.AnyPressed) _fade ??= new Fade(Elapsed, Skipped: true);
+        // Its background stops the pointer from reaching the game beneath, and the keys must not reach it either.
+        _services.Input.SwallowKeys();
         if (Elapsed >= FadeAt) _fade ??= new Fade(Elapsed, Skipped: false);
         Apply();
         if (_canvas.Alpha <= 0) Remove();

@@ -36,6 +36,16 @@ public sealed class InputState
 
     public ButtonState this[MouseButton button] => _buttons[(int)button];
 
+    /// <summary>
+    /// Keeps the keys that went down this frame from everything that reads them after, as if they had stayed up, so
+    /// that they act only once they are pressed again. For a cover that takes the keys, as it stops the pointer.
+    /// </summary>
+    public void SwallowKeys()
+    {
+        foreach (ref var key in _keys.AsSpan())
+            if (key.Pressed) key = default;
+    }
+
     internal void BeginFrame()
     {
         Settle(_keys);

@@ -1,6 +1,8 @@
+using Kestrune.Game.Updates;
 using Kestrune.Platform.Input;
 using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
+using Kestrune.TestSupport.Updating;
 
 namespace Kestrune.Game.Tests.Splash;
 
@@ -43,6 +45,27 @@ public class SplashOverlayTests
         run.Host.MouseUp();
         Assert.False(run.App.Splash!.Showing);
         Assert.False(run.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void The_key_that_skips_it_leaves_the_update_overlay_beneath_for_the_player_to_read()
+    {
+        const string Why = "Update rejected: The package is not made for linux-x64.";
+        using var server = new UpdateServer();
+        using var run = RunningGame.AtSplash(new HostOptions { Build = server.Build1 });
+        var host = run.Host;
+        host.Installer.OnStatus = () => "failure:1:The package is not made for linux-x64.";
+        host.StepUntil(() => run.Game.Updater.Ready);
+        host.StepBy(0);
+        host.StepBy(UpdatePolicy.TitleInstallDelay);
+        host.StepUntil(() => host.Shows(Why));
+        Assert.True(run.App.Splash!.Showing);
+
+        host.Press(Key.Escape);
+        host.Wait(0.3);
+
+        Assert.False(run.App.Splash.Showing);
+        Assert.True(host.Shows(Why));
     }
 
     [Fact]

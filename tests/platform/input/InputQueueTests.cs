@@ -77,6 +77,19 @@ public sealed class InputQueueTests
     }
 
     [Fact]
+    public void A_swallowed_key_is_not_held_and_its_next_press_counts()
+    {
+        _queue.SetKey(Key.W, down: true);
+        _queue.NextFrame();
+        _queue.State.SwallowKeys();
+        var swallowed = _queue.State[Key.W];
+        _queue.SetKey(Key.W, down: false);
+        _queue.SetKey(Key.W, down: true);
+
+        Assert.Equal([default, JustPressed], [swallowed, .. Frames(1, input => input[Key.W])]);
+    }
+
+    [Fact]
     public void Losing_the_focus_lets_go_of_everything_and_says_so()
     {
         _queue.SetKey(Key.W, down: true);
