@@ -62,7 +62,6 @@ public sealed class BuildShelf
             Unzip(packagePath, staging);
             CheckBuildIn(staging, build);
             MakeRunnable(Path.Combine(staging, _executable));
-            FlushToDisk(staging);
             LinkProof.MoveFolder(staging, FolderOf(build));
         }
         finally
@@ -88,8 +87,7 @@ public sealed class BuildShelf
         PackageEntries.Check(zip.Entries, folder);
         try
         {
-            // This makes no links.
-            AsZip(() => zip.ExtractToDirectory(folder));
+            AsZip(() => PackageUnpacker.Unpack(zip, folder));
         }
         catch (PathTooLongException error)
         {
@@ -136,16 +134,6 @@ public sealed class BuildShelf
         if (OperatingSystem.IsWindows()) return;
         var runnable = UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
         File.SetUnixFileMode(program, File.GetUnixFileMode(program) | runnable);
-    }
-
-    /// <summary>Otherwise a power cut could keep the rename and lose the files.</summary>
-    private static void FlushToDisk(string folder)
-    {
-        foreach (string path in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
-        {
-            using var file = File.OpenWrite(path);
-            file.Flush(flushToDisk: true);
-        }
     }
 
     private static void Discard(string folder)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 
 namespace Kestrune.Platform.Installing;
@@ -10,6 +11,10 @@ internal static class PackageEntries
 {
     /// <summary>A real build takes some 100 MB unpacked.</summary>
     private const int UnpackedGbMost = 1;
+
+    /// <summary>What no name of a file or folder may hold, such as a null. Windows forbids more than others do.</summary>
+    private static readonly SearchValues<char> Forbidden = SearchValues.Create(
+        [.. Path.GetInvalidFileNameChars().Except([Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar])]);
 
     /// <summary>Some disks take two names that differ only in case for one. No real build holds such a pair.</summary>
     private static readonly StringComparer SameName = StringComparer.OrdinalIgnoreCase;
@@ -51,8 +56,8 @@ internal static class PackageEntries
 
     private static string PathOf(ZipArchiveEntry entry, string root)
     {
-        // Unpacking would cut the name short at a null, and so could make it another entry's.
-        if (entry.FullName.Contains('\0')) throw UnusableName();
+        // No file can be made under such a name.
+        if (entry.FullName.AsSpan().ContainsAny(Forbidden)) throw UnusableName();
         try
         {
             return Path.GetFullPath(Path.Combine(root, entry.FullName));

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.IO.Compression;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using System.Text;
 using Kestrune.Desktop.Installing;
 using Kestrune.Platform.Installing;
@@ -12,6 +14,9 @@ namespace Kestrune.Desktop.Tests.Installing;
 /// <summary>Real zips into real folders. Each build's program is a text file that names it.</summary>
 public sealed class KestruneInstallerTests : IDisposable
 {
+    /// <summary>Nobody's, on most systems.</summary>
+    private const int OrdinaryUser = 65534;
+
     private readonly TemporaryFolder _folder = new();
     private readonly string _original;
     private int _processesEnded;
@@ -179,26 +184,100 @@ public sealed class KestruneInstallerTests : IDisposable
         AssertRefused(package, "failure:1:The package would take more than 1 GB unpacked.");
     }
 
+    /// <summary>Each file of a package asks for a mode, in octal, and its owner may then read, write or run it.</summary>
+    [Theory]
+    [InlineData("readme", "444", "r--")]
+    [InlineData("readme", "200", "rw-")]
+    [InlineData(BuildShelf.StampFile, "040", "r--")]
+    [InlineData("Kestrune", "444", "r-x")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_package_installs_for_a_player_who_is_not_root_whatever_modes_its_files_ask_for(
+        string file, string mode, string owner)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps no modes.");
+        string package = Path.Combine(_folder.Root, "update.apk");
+        File.WriteAllBytes(package, Zip([("Kestrune", "program 2"), Stamp(2), ("readme", "")],
+            new() { [file] = (UnixFileMode)Convert.ToInt32(mode, 8) }));
+
+        AsPlayerWhoIsNotRoot(() => new BuildShelf(_original, 1).Add(package, 2));
+
+        Assert.Equal("program 2", File.ReadAllText(NextToStart));
+        Assert.Equal(owner, OwnerMay(Path.Combine(Path.GetDirectoryName(NextToStart)!, file)));
+    }
+
     private static byte[] Package(int build, string otherFile = "readme") =>
         Zip(("Kestrune", $"program {build}"), Stamp(build), (otherFile, ""));
 
     private static (string Name, string Text) Stamp(int build, string? runtime = null) =>
         (BuildShelf.StampFile, BuildShelf.Stamp(build, runtime ?? BuildShelf.ThisRuntime));
 
-    private static byte[] Zip(params (string Name, string Text)[] files)
+    private static byte[] Zip(params (string Name, string Text)[] files) => Zip(files, modes: []);
+
+    /// <param name="modes">The unix modes that some entries ask for, as a zip made on Linux keeps them.</param>
+    private static byte[] Zip(IEnumerable<(string Name, string Text)> files, Dictionary<string, UnixFileMode> modes)
     {
         using var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
             foreach (var (name, text) in files)
             {
-                using var entry = zip.CreateEntry(name).Open();
-                entry.Write(Encoding.UTF8.GetBytes(text));
+                var entry = zip.CreateEntry(name);
+                entry.ExternalAttributes = (int)modes.GetValueOrDefault(name) << 16;
+                using var content = entry.Open();
+                content.Write(Encoding.UTF8.GetBytes(text));
             }
         }
 
         return bytes.ToArray();
     }
+
+    [UnsupportedOSPlatform("windows")]
+    private static string OwnerMay(string path)
+    {
+        var mode = File.GetUnixFileMode(path);
+        return string.Concat(
+            mode.HasFlag(UnixFileMode.UserRead) ? "r" : "-", mode.HasFlag(UnixFileMode.UserWrite) ? "w" : "-",
+            mode.HasFlag(UnixFileMode.UserExecute) ? "x" : "-");
+    }
+
+    /// <summary>
+    /// Root may open any file whatever its mode, so as root the work runs on a thread of its own that reaches files as
+    /// an ordinary user, which Linux allows. The user needs a way into the test's folders.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private void AsPlayerWhoIsNotRoot(Action work)
+    {
+        if (!Environment.IsPrivilegedProcess)
+        {
+            work();
+            return;
+        }
+
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux lets one thread reach files as another user.");
+        File.SetUnixFileMode(_folder.Root, (UnixFileMode)Convert.ToInt32("755", 8));
+        File.SetUnixFileMode(Path.GetDirectoryName(_original)!, (UnixFileMode)Convert.ToInt32("777", 8));
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(() =>
+        {
+            SetFileSystemUser(OrdinaryUser);
+            try
+            {
+                // An id that it cannot take only asks which it has.
+                Assert.Equal(OrdinaryUser, SetFileSystemUser(-1));
+                work();
+            }
+            catch (Exception error)
+            {
+                failure = ExceptionDispatchInfo.Capture(error);
+            }
+        });
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
+    }
+
+    [DllImport("libc", EntryPoint = "setfsuid")]
+    private static extern int SetFileSystemUser(int user);
 
     /// <summary>Writes another unpacked length into both of an entry's headers.</summary>
     private static void SayUnpackedLength(byte[] zip, string entry, uint length)
