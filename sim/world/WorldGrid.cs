@@ -60,7 +60,7 @@ public abstract class WorldGrid
     /// </summary>
     internal int QueuesBegun { get; private set; }
 
-    /// <summary>Changes with the heights and the mountains, which are all that blocks a view.</summary>
+    /// <summary>Changes with the heights and the ground that blocks sight, which are all that blocks a view.</summary>
     internal int ReliefVersion { get; private set; }
 
     internal CellSet CoveredCells => _structures.Covered;
@@ -111,7 +111,7 @@ public abstract class WorldGrid
 
     internal void SetTerrain(Tile cell, Terrain terrain)
     {
-        if (terrain == Terrain.Mountain || TerrainAt(cell) == Terrain.Mountain) ReliefVersion++;
+        if (TerrainRules.BlocksSight(terrain) != TerrainRules.BlocksSight(TerrainAt(cell))) ReliefVersion++;
         _terrain[IndexOf(cell)] = terrain;
         LayoutVersion++;
     }

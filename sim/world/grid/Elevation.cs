@@ -46,8 +46,9 @@ public static class Elevation
     /// <summary>The extra range of a shooter at one level aiming down at another.</summary>
     public static int RangeBonus(int from, int to) => Math.Max(0, from - to) * Balance.HighGroundRange;
 
+    /// <summary>What it reads, the ground's kind and height, is what moves <see cref="WorldGrid.ReliefVersion"/>.</summary>
     public static bool BlocksView(WorldGrid world, int x, int y, int eye) =>
-        world.TerrainAt(x, y) == Terrain.Mountain || world.HeightAt(x, y) > eye;
+        TerrainRules.BlocksSight(world.TerrainAt(x, y)) || world.HeightAt(x, y) > eye;
 
     /// <summary>Whether nothing between two cells blocks an eye at a level. The ends themselves never do.</summary>
     /// <remarks>A Bresenham line is not the same both ways, so one of two cells may see the other unseen.</remarks>

@@ -1,6 +1,6 @@
 namespace Kestrune.Sim.Worlds;
 
-/// <summary>What each kind of ground means for walking and building.</summary>
+/// <summary>What each kind of ground means for walking, building and seeing.</summary>
 public static class TerrainRules
 {
     /// <summary>Ordinary walkers cannot enter.</summary>
@@ -12,6 +12,9 @@ public static class TerrainRules
 
     /// <summary>Water that cannot be waded.</summary>
     public static bool Deep(Terrain terrain) => terrain is Terrain.Water or Terrain.Ocean;
+
+    /// <summary>Ground that no eye sees past, however high it stands. Heights aside, nothing else blocks a view.</summary>
+    public static bool BlocksSight(Terrain terrain) => terrain == Terrain.Mountain;
 
     /// <summary>Dry, open ground that can be built on.</summary>
     public static bool Land(Terrain terrain) =>
