@@ -155,7 +155,7 @@ internal sealed class FrontierSearch(World world)
     {
         for (int i = 0; i < dangers; i++)
         {
-            if (_dangers[i].Cell.Manhattan(cell) <= _dangers[i].Berth) return false;
+            if (_dangers[i].Covers(cell)) return false;
         }
 
         return true;
@@ -167,16 +167,7 @@ internal sealed class FrontierSearch(World world)
         _unsafe.Clear();
         for (int i = 0; i < dangers; i++)
         {
-            var danger = _dangers[i];
-            for (int dy = -danger.Berth; dy <= danger.Berth; dy++)
-            {
-                int reach = danger.Berth - Math.Abs(dy);
-                for (int dx = -reach; dx <= reach; dx++)
-                {
-                    var cell = danger.Cell.Offset(dx, dy);
-                    if (world.InBounds(cell)) _unsafe.Add(cell);
-                }
-            }
+            foreach (var cell in _dangers[i].CellsOn(world)) _unsafe.Add(cell);
         }
     }
 }

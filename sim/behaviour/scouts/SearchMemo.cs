@@ -61,14 +61,9 @@ internal sealed class SearchMemo(World world)
 
     private bool NearTaken(Entry entry, Danger danger)
     {
-        for (int dy = -danger.Berth; dy <= danger.Berth; dy++)
+        foreach (var cell in danger.CellsOn(world))
         {
-            int reach = danger.Berth - Math.Abs(dy);
-            for (int dx = -reach; dx <= reach; dx++)
-            {
-                var cell = danger.Cell.Offset(dx, dy);
-                if (world.InBounds(cell) && entry.Taken.Contains(world.IndexOf(cell))) return true;
-            }
+            if (entry.Taken.Contains(world.IndexOf(cell))) return true;
         }
 
         return false;
@@ -87,9 +82,6 @@ internal sealed class SearchMemo(World world)
         public CellSet Taken { get; } = new(cellCount);
     }
 }
-
-/// <summary>A cell that a scout gives a berth of so many steps.</summary>
-internal readonly record struct Danger(Tile Cell, int Berth);
 
 /// <summary>A cell a search took, the step it came from, and how many steps from the start it lies.</summary>
 internal readonly record struct Step(Tile Cell, int From, int Depth);
