@@ -15,8 +15,16 @@ public sealed class World : WorldGrid
 
     public uint SettingsHash { get; internal set; }
 
-    /// <summary>The anchor of the player's hall.</summary>
-    public Tile Hearth { get; internal set; }
+    /// <summary>The anchor of the player's hall. The rules measure the defended ground from it, so it is part of the layout.</summary>
+    public Tile Hearth
+    {
+        get;
+        internal set
+        {
+            field = value;
+            MoveLayout();
+        }
+    }
 
     // The clock
 

@@ -43,9 +43,9 @@ public abstract class WorldGrid
     public AnchorScan Anchors => new(this, _structures.Anchors);
 
     /// <summary>
-    /// Changes with any terrain, height or ramp, when a structure is written whole, and when a site is begun or
-    /// finished. While it stays the same, so does every answer about who may stand or step where, and about what
-    /// stands on each cell, of what kind and stage, and for which camp.
+    /// Changes with any terrain, height or ramp, with the hall's cell, when a structure is written whole, and when a
+    /// site is begun or finished. While it stays the same, so does every answer about who may stand or step where,
+    /// and about what stands on each cell, of what kind and stage, and for which camp.
     /// </summary>
     public int LayoutVersion { get; private set; }
 
@@ -64,6 +64,9 @@ public abstract class WorldGrid
     internal int ReliefVersion { get; private set; }
 
     internal CellSet CoveredCells => _structures.Covered;
+
+    /// <summary>For a part of the layout that the world keeps outside the grid.</summary>
+    private protected void MoveLayout() => LayoutVersion++;
 
     /// <summary>The index of the anchor of whatever covers the cell at an index; a free cell is its own.</summary>
     internal int AnchorIndexOf(int index) => _structures.AnchorOf(index);

@@ -15,12 +15,12 @@ internal sealed class DefenceFloods(World world)
     private readonly Dictionary<int, DefenceFlood> _floods = [];
     private readonly List<DefenceFlood> _inUse = [];
     private readonly Stack<DefenceFlood> _spare = [];
-    private (int Layout, int Radius, Tile Hearth) _ground;
+    private (int Layout, int Radius) _ground;
 
     /// <summary>The flood from a cell over ground within a radius of the hall, reached cell by cell on demand.</summary>
     public DefenceFlood From(Tile start, int radius)
     {
-        var ground = (world.LayoutVersion, radius, world.Hearth);
+        var ground = (world.LayoutVersion, radius);
         if (ground != _ground || _floods.Count >= Kept) Forget(ground);
 
         int key = world.IndexOf(start);
@@ -33,7 +33,7 @@ internal sealed class DefenceFloods(World world)
         return flood;
     }
 
-    private void Forget((int Layout, int Radius, Tile Hearth) ground)
+    private void Forget((int Layout, int Radius) ground)
     {
         _ground = ground;
         foreach (DefenceFlood flood in _inUse) _spare.Push(flood);

@@ -8,12 +8,13 @@ internal sealed class DefendedArea(World world)
 {
     private readonly DefenceFloods _floods = new(world);
 
-    // The radius follows from which of our structures stand past the plan, and where: a change of either moves the
-    // layout's version. The version starts below any the world can show, so the first refresh always measures.
-    private (int Layout, Tile Hearth) _measured = (-1, default);
+    // The radius follows from where the hall is, and from which of our structures stand past the plan, and where:
+    // a change of any moves the layout's version. The version starts below any the world can show, so the first
+    // refresh always measures.
+    private int _measured = -1;
 
     // The hall's footprint, kept on the same terms.
-    private (int Layout, Tile Hearth) _hallGround = (-1, default);
+    private int _hallGround = -1;
     private CellRect _hall;
 
     // The latest answers of ClosestReachable. Each holds while the ground it was worked out on stays as it was.
@@ -24,9 +25,8 @@ internal sealed class DefendedArea(World world)
 
     public void Refresh()
     {
-        var ground = (world.LayoutVersion, world.Hearth);
-        if (ground == _measured) return;
-        _measured = ground;
+        if (world.LayoutVersion == _measured) return;
+        _measured = world.LayoutVersion;
 
         int farthest = 0;
         foreach (var anchor in world.Anchors)
@@ -47,7 +47,7 @@ internal sealed class DefendedArea(World world)
     public Tile ClosestReachable(Unit defender, Tile goal)
     {
         int standOff = defender.Kind == UnitKind.Crossbow ? Balance.Range(defender) - 1 : 0;
-        var question = new StandingQuestion(defender.TileOf, goal, standOff, world.LayoutVersion, Radius, world.Hearth);
+        var question = new StandingQuestion(defender.TileOf, goal, standOff, world.LayoutVersion, Radius);
         foreach (var answer in _answers)
         {
             if (answer.Kept && answer.Question == question) return answer.Stand;
@@ -81,8 +81,7 @@ internal sealed class DefendedArea(World world)
     {
         get
         {
-            var ground = (world.LayoutVersion, world.Hearth);
-            if (ground != _hallGround) (_hallGround, _hall) = (ground, world.Footprint(world.Hearth));
+            if (world.LayoutVersion != _hallGround) (_hallGround, _hall) = (world.LayoutVersion, world.Footprint(world.Hearth));
             return _hall;
         }
     }
@@ -90,8 +89,7 @@ internal sealed class DefendedArea(World world)
     private int FromHall(Tile cell) => Hall.Distance(cell);
 
     /// <summary>Everything that decides where a defender should stand: the flood, the foe's footprint and the hall.</summary>
-    private readonly record struct StandingQuestion(
-        Tile From, Tile Goal, int StandOff, int Layout, int Radius, Tile Hearth);
+    private readonly record struct StandingQuestion(Tile From, Tile Goal, int StandOff, int Layout, int Radius);
 
     private readonly record struct StandingAnswer(bool Kept, StandingQuestion Question, Tile Stand);
 }
