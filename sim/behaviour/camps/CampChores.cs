@@ -13,7 +13,7 @@ internal sealed class CampChores(Match match, CampLedger camps, Sites sites, Rou
     // Each camp's oldest forager as last found, and in which tick. A tick makes no forager older than those a camp
     // has: a unit is posted as a forager only when it is made, and so comes last. The one found stays the oldest
     // for the rest of the tick while it lives and keeps its post.
-    private readonly List<(int Tick, Unit? Forager)> _oldest = [];
+    private readonly List<(KeptAt<int> FoundIn, Unit? Forager)> _oldest = [];
 
     /// <summary>True when the forager is the camp's builder or farmer. A lone forager builds before it farms.</summary>
     public bool ForagerDuty(Unit forager)
@@ -34,12 +34,12 @@ internal sealed class CampChores(Match match, CampLedger camps, Sites sites, Rou
 
     private bool IsOldest(Unit forager, int camp)
     {
-        while (_oldest.Count <= camp) _oldest.Add((-1, null));
-        var (tick, oldest) = _oldest[camp];
-        if (tick != _world.Tick || oldest is null || !IsCrewmate(oldest, forager))
+        while (_oldest.Count <= camp) _oldest.Add((default, null));
+        var (found, oldest) = _oldest[camp];
+        if (!found.IsCurrent(_world.Tick) || oldest is null || !IsCrewmate(oldest, forager))
         {
             oldest = FindOldest(forager);
-            _oldest[camp] = (_world.Tick, oldest);
+            _oldest[camp] = (new(_world.Tick), oldest);
         }
 
         return oldest == forager;

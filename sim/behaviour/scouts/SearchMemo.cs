@@ -20,7 +20,7 @@ internal sealed class SearchMemo(World world)
         var key = KeyOf(from, team);
         foreach (var entry in _entries)
         {
-            if (entry.Known && entry.Key == key && SameNearTaken(entry, dangers))
+            if (entry.Asked.IsCurrent(key) && SameNearTaken(entry, dangers))
             {
                 reached = entry.Reached;
                 return true;
@@ -35,7 +35,7 @@ internal sealed class SearchMemo(World world)
     public void Note(Tile from, Team team, ReadOnlySpan<Danger> dangers, List<Step> taken, bool reached)
     {
         var entry = _entries[_next];
-        (entry.Key, entry.Reached, entry.Known) = (KeyOf(from, team), reached, true);
+        (entry.Asked, entry.Reached) = (new(KeyOf(from, team)), reached);
         entry.Dangers.Clear();
         entry.Dangers.AddRange(dangers);
         entry.Taken.Clear();
@@ -75,9 +75,8 @@ internal sealed class SearchMemo(World world)
 
     private sealed class Entry(int cellCount)
     {
-        public Key Key { get; set; }
+        public KeptAt<Key> Asked { get; set; }
         public bool Reached { get; set; }
-        public bool Known { get; set; }
         public List<Danger> Dangers { get; } = [];
         public CellSet Taken { get; } = new(cellCount);
     }

@@ -10,13 +10,13 @@ internal sealed class HostileStructures(World world, DefendedArea defences, Camp
 {
     // Every idle soldier asks on every tick, and most structures are the player's own walls.
     private readonly List<Tile> _hostile = [];
-    private int? _listedLayout;
+    private KeptAt<int> _listed;
 
     // How near to each cell the nearest hostile anchor lies, as the larger of the two axes: worked out when a cell
     // is first asked about and kept while the list stands, which is as long as the layout does. Nearly every search
     // has nothing hostile in reach, and ends there.
     private readonly int[] _gap = new int[world.CellCount];
-    private readonly int[] _gapListing = new int[world.CellCount];
+    private readonly KeptAt<int>[] _gapFound = new KeptAt<int>[world.CellCount];
     private int _listing;
 
     /// <param name="capped">Passes over a building that enough soldiers have picked already.</param>
@@ -52,9 +52,9 @@ internal sealed class HostileStructures(World world, DefendedArea defences, Camp
 
     private List<Tile> HostileAnchors()
     {
-        if (_listedLayout == world.LayoutVersion) return _hostile;
+        if (_listed.IsCurrent(world.LayoutVersion)) return _hostile;
 
-        _listedLayout = world.LayoutVersion;
+        _listed = new(world.LayoutVersion);
         _listing++;
         _hostile.Clear();
         foreach (var anchor in world.Anchors)
@@ -68,11 +68,11 @@ internal sealed class HostileStructures(World world, DefendedArea defences, Camp
     private int GapAt(Tile cell)
     {
         int index = world.IndexOf(cell);
-        if (_gapListing[index] == _listing) return _gap[index];
+        if (_gapFound[index].IsCurrent(_listing)) return _gap[index];
 
         int gap = int.MaxValue;
         foreach (var anchor in _hostile) gap = Math.Min(gap, anchor.Chebyshev(cell));
-        (_gap[index], _gapListing[index]) = (gap, _listing);
+        (_gap[index], _gapFound[index]) = (gap, new(_listing));
         return gap;
     }
 

@@ -58,11 +58,12 @@ internal sealed class Bears(World world, UnitQueries units, Buildings buildings,
     {
         int index = 0;
         while (index < _inTheWay.Count && _inTheWay[index].Den != den) index++;
-        if (index < _inTheWay.Count && _inTheWay[index].Layout == world.LayoutVersion) return _inTheWay[index].Building;
+        if (index < _inTheWay.Count && _inTheWay[index].Found.IsCurrent(world.LayoutVersion))
+            return _inTheWay[index].Building;
 
         var entry = new InTheWay(
             den,
-            world.LayoutVersion,
+            new(world.LayoutVersion),
             buildings.FindNearest(den, Balance.BearRadius, IsInTheWay, out var building) ? building : null);
         if (index < _inTheWay.Count) _inTheWay[index] = entry;
         else _inTheWay.Add(entry);
@@ -72,5 +73,5 @@ internal sealed class Bears(World world, UnitQueries units, Buildings buildings,
     private static bool IsInTheWay(in Structure structure) =>
         structure is { IsOurs: true } and ({ UnderWay: true } or { Built: true, Walkable: false });
 
-    private readonly record struct InTheWay(Tile Den, int Layout, Tile? Building);
+    private readonly record struct InTheWay(Tile Den, KeptAt<int> Found, Tile? Building);
 }

@@ -10,14 +10,15 @@ namespace Kestrune.Sim.Engine.Shared;
 internal sealed class AnchorListing(World world, Func<Structure, bool> listed)
 {
     private readonly List<Tile> _anchors = [];
-    private (int Layout, int Stamp)? _listedAt;
+    private KeptAt<(int Layout, int Stamp)> _listed;
 
     /// <summary>Walk it before anything writes a structure: the list is not made again along the way.</summary>
     public List<Tile> Anchors(int stamp = 0)
     {
-        if (_listedAt == (world.LayoutVersion, stamp)) return _anchors;
+        var now = (world.LayoutVersion, stamp);
+        if (_listed.IsCurrent(now)) return _anchors;
 
-        _listedAt = (world.LayoutVersion, stamp);
+        _listed = new(now);
         _anchors.Clear();
         foreach (var anchor in world.Anchors)
         {

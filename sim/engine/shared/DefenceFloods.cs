@@ -15,13 +15,13 @@ internal sealed class DefenceFloods(World world)
     private readonly Dictionary<int, DefenceFlood> _floods = [];
     private readonly List<DefenceFlood> _inUse = [];
     private readonly Stack<DefenceFlood> _spare = [];
-    private (int Layout, int Radius) _ground;
+    private KeptAt<(int Layout, int Radius)> _ground;
 
     /// <summary>The flood from a cell over ground within a radius of the hall, reached cell by cell on demand.</summary>
     public DefenceFlood From(Tile start, int radius)
     {
         var ground = (world.LayoutVersion, radius);
-        if (ground != _ground || _floods.Count >= Kept) Forget(ground);
+        if (!_ground.IsCurrent(ground) || _floods.Count >= Kept) Forget(ground);
 
         int key = world.IndexOf(start);
         if (_floods.TryGetValue(key, out DefenceFlood? flood)) return flood;
@@ -35,7 +35,7 @@ internal sealed class DefenceFloods(World world)
 
     private void Forget((int Layout, int Radius) ground)
     {
-        _ground = ground;
+        _ground = new(ground);
         foreach (DefenceFlood flood in _inUse) _spare.Push(flood);
         _inUse.Clear();
         _floods.Clear();

@@ -9,12 +9,11 @@ internal sealed class DefendedArea(World world)
     private readonly DefenceFloods _floods = new(world);
 
     // The radius follows from where the hall is, and from which of our structures stand past the plan, and where:
-    // a change of any moves the layout's version. The version starts below any the world can show, so the first
-    // refresh always measures.
-    private int _measured = -1;
+    // a change of any moves the layout's version.
+    private KeptAt<int> _measured;
 
     // The hall's footprint, kept on the same terms.
-    private int _hallGround = -1;
+    private KeptAt<int> _hallMeasured;
     private CellRect _hall;
 
     // The latest answers of ClosestReachable. Each holds while the ground it was worked out on stays as it was.
@@ -25,8 +24,8 @@ internal sealed class DefendedArea(World world)
 
     public void Refresh()
     {
-        if (world.LayoutVersion == _measured) return;
-        _measured = world.LayoutVersion;
+        if (_measured.IsCurrent(world.LayoutVersion)) return;
+        _measured = new(world.LayoutVersion);
 
         int farthest = 0;
         foreach (var anchor in world.Anchors)
@@ -50,11 +49,11 @@ internal sealed class DefendedArea(World world)
         var question = new StandingQuestion(defender.TileOf, goal, standOff, world.LayoutVersion, Radius);
         foreach (var answer in _answers)
         {
-            if (answer.Kept && answer.Question == question) return answer.Stand;
+            if (answer.Asked.IsCurrent(question)) return answer.Stand;
         }
 
         Tile stand = WorkOutStand(question);
-        _answers[_nextAnswer] = new StandingAnswer(true, question, stand);
+        _answers[_nextAnswer] = new StandingAnswer(new(question), stand);
         _nextAnswer = (_nextAnswer + 1) % _answers.Length;
         return stand;
     }
@@ -81,7 +80,8 @@ internal sealed class DefendedArea(World world)
     {
         get
         {
-            if (world.LayoutVersion != _hallGround) (_hallGround, _hall) = (world.LayoutVersion, world.Footprint(world.Hearth));
+            if (!_hallMeasured.IsCurrent(world.LayoutVersion))
+                (_hallMeasured, _hall) = (new(world.LayoutVersion), world.Footprint(world.Hearth));
             return _hall;
         }
     }
@@ -91,5 +91,5 @@ internal sealed class DefendedArea(World world)
     /// <summary>Everything that decides where a defender should stand: the flood, the foe's footprint and the hall.</summary>
     private readonly record struct StandingQuestion(Tile From, Tile Goal, int StandOff, int Layout, int Radius);
 
-    private readonly record struct StandingAnswer(bool Kept, StandingQuestion Question, Tile Stand);
+    private readonly record struct StandingAnswer(KeptAt<StandingQuestion> Asked, Tile Stand);
 }

@@ -23,7 +23,7 @@ internal sealed class Cleanup(
     private readonly AnchorListing _standing = new(match.World, _ => true);
 
     // When the last look found no ruin. Only a blow or a change of layout can make one, and each moves a version.
-    private (int Layout, int Hurt)? _soundAt;
+    private KeptAt<(int Layout, int Hurt)> _sound;
 
     public void RemoveTheDead()
     {
@@ -61,14 +61,14 @@ internal sealed class Cleanup(
     private bool AnyRuin()
     {
         var now = (_world.LayoutVersion, _world.HurtVersion);
-        if (_soundAt == now) return false;
+        if (_sound.IsCurrent(now)) return false;
 
         foreach (var anchor in _standing.Anchors())
         {
             if (_world.StructureAt(anchor).Hp <= 0) return true;
         }
 
-        _soundAt = now;
+        _sound = new(now);
         return false;
     }
 

@@ -20,7 +20,7 @@ internal sealed class Clearance(
     // then one bit tells that a unit stands clear of them all, as most do.
     private readonly List<BlockingSite> _blocking = [];
     private readonly CellSet _blocked = new(match.World.CellCount);
-    private int? _blockingLayout;
+    private KeptAt<int> _blockingListed;
     private int _pass;
 
     // Only a step aside sets a unit shoving, so those whom the last pass left at it are all who can be. A unit
@@ -97,8 +97,8 @@ internal sealed class Clearance(
 
     private void ListBlockingSites()
     {
-        if (_blockingLayout == _world.LayoutVersion) return;
-        _blockingLayout = _world.LayoutVersion;
+        if (_blockingListed.IsCurrent(_world.LayoutVersion)) return;
+        _blockingListed = new(_world.LayoutVersion);
         _blocking.Clear();
         _blocked.Clear();
         _blockedSquares.Clear();

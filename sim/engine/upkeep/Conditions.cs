@@ -13,8 +13,8 @@ internal sealed class Conditions
 
     // A unit's team and race are given when it is made and have no setter, so while no unit is made and the phase
     // holds, each unit's sunlight and whether any unit can hide in the forest stay as they were found.
-    private (bool Day, int NextUnit)? _sunlitFor;
-    private int? _noStriderUpTo;
+    private KeptAt<(bool Day, int NextUnit)> _sunlit;
+    private KeptAt<int> _noStriderUpTo;
 
     public Conditions(Match match)
     {
@@ -41,8 +41,8 @@ internal sealed class Conditions
     public void RefreshConcealment()
     {
         // With no strider about, every unit was left unconcealed by the last pass, and nothing else conceals one.
-        if (_noStriderUpTo == _world.NextUnitId) return;
-        _noStriderUpTo = AnyStrider() ? null : _world.NextUnitId;
+        if (_noStriderUpTo.IsCurrent(_world.NextUnitId)) return;
+        _noStriderUpTo = AnyStrider() ? default : new(_world.NextUnitId);
         foreach (var unit in _world.Units)
         {
             bool inCover = Balance.Strides(unit) && unit.Alive && _world.TerrainAt(unit.TileOf) == Terrain.Forest;
@@ -52,8 +52,9 @@ internal sealed class Conditions
 
     public void ApplySunlight()
     {
-        if (_sunlitFor == (_match.IsDay, _world.NextUnitId)) return;
-        _sunlitFor = (_match.IsDay, _world.NextUnitId);
+        var now = (_match.IsDay, _world.NextUnitId);
+        if (_sunlit.IsCurrent(now)) return;
+        _sunlit = new(now);
         foreach (var unit in _world.Units) unit.Sunlit = _match.IsDay && unit.IsOurs && Balance.WeakByDay(unit.Race);
     }
 

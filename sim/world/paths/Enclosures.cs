@@ -19,7 +19,7 @@ internal sealed class Enclosures(WorldGrid world)
         for (int age = 1; age <= Capacity; age++)
         {
             Entry entry = _entries[(_next + Capacity - age) % Capacity];
-            if (entry.Layout != world.LayoutVersion) break;
+            if (!entry.Found.IsCurrent(world.LayoutVersion)) break;
             if (entry.Mover == mover && entry.Cells.Contains(start)) return entry.Cells;
         }
 
@@ -31,7 +31,7 @@ internal sealed class Enclosures(WorldGrid world)
     {
         Entry entry = _entries[_next];
         _next = (_next + 1) % Capacity;
-        (entry.Layout, entry.Mover) = (world.LayoutVersion, mover);
+        (entry.Found, entry.Mover) = (new(world.LayoutVersion), mover);
         entry.Cells.CopyFrom(exhausted.Closed);
     }
 
@@ -41,7 +41,7 @@ internal sealed class Enclosures(WorldGrid world)
     private sealed class Entry(CellSet cells)
     {
         public CellSet Cells => cells;
-        public int? Layout { get; set; }
+        public KeptAt<int> Found { get; set; }
         public Mover Mover { get; set; }
     }
 }

@@ -21,7 +21,7 @@ internal sealed class TeamSight(WorldGrid world)
     /// <summary>The cells in view at the last look, and the layout then.</summary>
     private readonly CellSet _lastLook = new(world.CellCount);
 
-    private int _lastLookLayout = -1;
+    private KeptAt<int> _lastLookLayout;
 
     public StructureMemory Memory { get; } = new(world);
 
@@ -100,7 +100,7 @@ internal sealed class TeamSight(WorldGrid world)
         _scratch.UnionWith(Memory.Covered);
         _scratch.IntersectWith(cells);
         _look++;
-        bool sameLayout = _lastLookLayout == world.LayoutVersion;
+        bool sameLayout = _lastLookLayout.IsCurrent(world.LayoutVersion);
         foreach (int index in _scratch)
         {
             if (sameLayout && _lastLook.Contains(index)) Recheck(index);
@@ -108,7 +108,7 @@ internal sealed class TeamSight(WorldGrid world)
         }
 
         _lastLook.CopyFrom(cells);
-        _lastLookLayout = world.LayoutVersion;
+        _lastLookLayout = new(world.LayoutVersion);
         return Light(cells);
     }
 

@@ -7,16 +7,16 @@ internal sealed class Viewsheds(WorldGrid world)
     private readonly List<CellSet.Patch[]?> _tracedByRadius = [];
 
     private readonly CellSet _scratch = new(world.CellCount);
-    private int _reliefVersion;
+    private KeptAt<int> _traced;
 
     /// <summary>Adds to a set the cells in sight of an eye.</summary>
     public void AddView(Tile eye, int radius, CellSet inView)
     {
         if (!world.InBounds(eye)) return;
 
-        if (_reliefVersion != world.ReliefVersion)
+        if (!_traced.IsCurrent(world.ReliefVersion))
         {
-            _reliefVersion = world.ReliefVersion;
+            _traced = new(world.ReliefVersion);
             _tracedByRadius.Clear();
         }
 

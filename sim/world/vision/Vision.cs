@@ -22,7 +22,7 @@ public sealed class Vision
     private readonly bool[] _looksOut = new bool[Teams];
 
     /// <summary>The layout for which the structures' views were drawn: they change with nothing else.</summary>
-    private int _structuresDrawnFor = -1;
+    private KeptAt<int> _structuresDrawn;
 
     internal Vision(World world)
     {
@@ -137,8 +137,8 @@ public sealed class Vision
     // Whether a structure sees, and how far, is fixed by its kind, lot and stage; the relief is part of the layout.
     private void DrawStructureViews()
     {
-        if (_structuresDrawnFor == _world.LayoutVersion) return;
-        _structuresDrawnFor = _world.LayoutVersion;
+        if (_structuresDrawn.IsCurrent(_world.LayoutVersion)) return;
+        _structuresDrawn = new(_world.LayoutVersion);
         foreach (CellSet cells in _structureViews) cells.Clear();
         Array.Clear(_structuresLookOut);
         foreach (Tile anchor in _world.Anchors) AddViewOf(in _world.StructureAt(anchor), anchor);

@@ -12,7 +12,7 @@ internal sealed class CampBuildings(World world)
     private static readonly int Kinds = Enum.GetValues<StructureKind>().Length;
 
     private readonly List<Holding> _camps = [];
-    private int? _listedLayout;
+    private KeptAt<(int Layout, int Camps)> _listed;
 
     /// <summary>The camp's first building under way or planned, as a scan of the grid meets them.</summary>
     public bool Site(int camp, out Tile site) => Found(Of(camp)?.Site, out site);
@@ -30,13 +30,13 @@ internal sealed class CampBuildings(World world)
 
     private Holding? Of(int camp)
     {
-        if (_listedLayout != world.LayoutVersion || _camps.Count != world.SpawnPoints.Count) List();
+        if (!_listed.IsCurrent((world.LayoutVersion, world.SpawnPoints.Count))) List();
         return (uint)camp < (uint)_camps.Count ? _camps[camp] : null;
     }
 
     private void List()
     {
-        _listedLayout = world.LayoutVersion;
+        _listed = new((world.LayoutVersion, world.SpawnPoints.Count));
         while (_camps.Count < world.SpawnPoints.Count) _camps.Add(new Holding(new int[Kinds]));
         while (_camps.Count > world.SpawnPoints.Count) _camps.RemoveAt(_camps.Count - 1);
         foreach (var holding in _camps) holding.Clear();

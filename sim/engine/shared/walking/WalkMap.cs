@@ -12,8 +12,8 @@ internal sealed class WalkMap(World world)
     private readonly VisitMarks _flooded = new(world);
     private readonly List<Tile> _frontier = [];
 
-    /// <summary>The state of the ground at the last flood; null when that flood cannot serve again.</summary>
-    private int? _groundVersion;
+    /// <summary>The layout of the last flood; never current when that flood cannot serve again.</summary>
+    private KeptAt<int> _flood;
 
     /// <summary>While false, searches do not ask whether their finds can be walked to.</summary>
     public bool Valid { get; private set; }
@@ -21,10 +21,10 @@ internal sealed class WalkMap(World world)
     public void FloodWalkable(Tile start)
     {
         Valid = true;
-        if (_groundVersion == world.LayoutVersion && _flooded.Contains(start)) return;
+        if (_flood.IsCurrent(world.LayoutVersion) && _flooded.Contains(start)) return;
 
         // A start inside a wall or a wood may join regions that are otherwise apart.
-        _groundVersion = world.IsOpenForDwarf(start) ? world.LayoutVersion : null;
+        _flood = world.IsOpenForDwarf(start) ? new(world.LayoutVersion) : default;
         _flooded.Clear();
         _frontier.Clear();
         Visit(start);
