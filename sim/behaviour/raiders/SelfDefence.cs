@@ -40,14 +40,15 @@ internal sealed class SelfDefence(World world, Combat combat)
     {
         int reach = WildReach(raider);
         if (!world.Units.Grid.AnyNear(Team.Wild, raider.TileOf, reach)) return null;
-        Unit? first = null;
+        var first = Nearest.Unit();
         for (var near = new NearFirst(world.Units.Grid, raider.TileOf, TeamSet.Only(Team.Wild)); near.Next(reach, out var unit);)
         {
-            if (unit.TargetUnit != raider.Id || !unit.Alive) continue;
-            if (raider.DistanceTo(unit) <= reach && (first is null || unit.Id < first.Id)) first = unit;
+            // Every beast at the raider counts alike, however near.
+            bool atTheRaider = unit.TargetUnit == raider.Id && unit.Alive && raider.DistanceTo(unit) <= reach;
+            if (atTheRaider) first.Offer(unit, distance: 0);
         }
 
-        return first;
+        return first.Best;
     }
 
     /// <summary>How near a beast must be to count as at the raider.</summary>
@@ -55,7 +56,7 @@ internal sealed class SelfDefence(World world, Combat combat)
 
     private Unit? DwarfAttackerOf(Unit raider)
     {
-        var nearest = Nearest.UnitById(Balance.AggroRange(raider));
+        var nearest = Nearest.Unit(Balance.AggroRange(raider));
         for (var near = new NearFirst(world.Units.Grid, raider.TileOf); near.Next(nearest.Reach, out var unit);)
         {
             if (unit.TargetUnit == raider.Id && unit.IsOurs && unit.Exposed)

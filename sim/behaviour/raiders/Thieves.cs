@@ -102,31 +102,37 @@ internal sealed class Thieves(
 
     private bool FindsMark(Unit thief)
     {
-        if (!NearestMark(thief).TryGet(out var mark) || !routes.Probe(thief.TileOf, mark.Cell, Team.Wild, _probe))
+        if (!NearestMark(thief, out var mark, out var carrier) || !routes.Probe(thief.TileOf, mark, Team.Wild, _probe))
             return false;
-        if (mark.Carrier is { } carrier) thief.TargetUnit = carrier.Id;
-        else (thief.TargetTile, thief.HasTargetTile) = (mark.Cell, true);
+        if (carrier is not null) thief.TargetUnit = carrier.Id;
+        else (thief.TargetTile, thief.HasTargetTile) = (mark, true);
         thief.WorkTimer = 0;
         thief.Begin(UnitState.Moving);
         return true;
     }
 
-    private Nearest<(Tile Cell, Unit? Carrier)> NearestMark(Unit thief)
+    /// <summary>The nearest building to rob that the raiders know, or a carrier in sight that is nearer.</summary>
+    private bool NearestMark(Unit thief, out Tile mark, out Unit? carrier)
     {
-        var nearest = new Nearest<(Tile, Unit?)>(Balance.StealSearch);
+        var building = Nearest.Cell(Balance.StealSearch);
         foreach (var anchor in _world.Anchors)
         {
             if (theft.Stealable(anchor) && knowledge.RaiderKnows(anchor))
-                nearest.Offer((anchor, null), _world.Distance(thief.TileOf, anchor));
+                building.Offer(anchor, _world.Distance(thief.TileOf, anchor));
         }
 
+        // A carrier is chosen over the building only when it stands nearer.
+        var nearer = Nearest.Unit();
         foreach (var unit in _world.Units)
         {
-            if (IsCarrier(unit) && knowledge.RaiderSees(unit.TileOf))
-                nearest.Offer((unit.TileOf, unit), thief.DistanceTo(unit));
+            if (!IsCarrier(unit) || !knowledge.RaiderSees(unit.TileOf)) continue;
+            int distance = thief.DistanceTo(unit);
+            if (building.Wants(distance)) nearer.Offer(unit, distance);
         }
 
-        return nearest;
+        carrier = nearer.Best;
+        mark = carrier?.TileOf ?? building.Best;
+        return carrier is not null || building.Found;
     }
 
     /// <summary>With nothing to be had, it goes home; but one from a warlike camp joins the breakers.</summary>

@@ -65,7 +65,7 @@ internal sealed class ScoutEvasion(World world, Routes routes, Movement movement
 
     private Unit? ScoutThreat(Unit scout, int wariness)
     {
-        var nearest = Nearest.UnitById(Math.Max(Balance.ScoutFleeRadius, WidestBerth) + wariness);
+        var nearest = Nearest.Unit(Math.Max(Balance.ScoutFleeRadius, WidestBerth) + wariness);
         var strangers = TeamSet.AllBut(scout.Team);
         for (var near = new NearFirst(world.Units.Grid, scout.TileOf, strangers); near.Next(nearest.Reach, out var unit);)
         {
@@ -100,7 +100,7 @@ internal sealed class ScoutEvasion(World world, Routes routes, Movement movement
     }
 
     /// <summary>Far from the threat above all; then known ground, a short run, and the way home.</summary>
-    private Nearest<Tile> BestEscape(Unit scout, Unit threat)
+    private NearestCell BestEscape(Unit scout, Unit threat)
     {
         var home = HomeOf(scout);
         var best = Nearest.Cell();

@@ -60,7 +60,7 @@ internal sealed class Targeting(Match match, UnitQueries units, DefendedArea def
     {
         var foes = TeamSet.AllBut(Team.Dwarves);
         if (!_world.Units.Grid.AnyNear(foes, soldier.TileOf, radius)) return null;
-        var nearest = Nearest.UnitById(radius);
+        var nearest = Nearest.Unit(radius);
         for (var near = units.Around(soldier.TileOf, foes); near.Next(nearest.Reach, out var unit);)
         {
             if (unit is not { State: UnitState.Attacking, Alive: true }) continue;

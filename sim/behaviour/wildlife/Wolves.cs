@@ -48,7 +48,7 @@ internal sealed class Wolves(Match match, Combat combat, Prowl prowl)
 
         // A wolf spends most of its days far from anyone: then a look at the grid's marks is all it takes.
         if (!_world.Units.Grid.AnyNear(prey, wolf.TileOf, range)) return false;
-        var nearest = Nearest.UnitById();
+        var nearest = Nearest.Unit();
         var near = new NearFirst(_world.Units.Grid, wolf.TileOf, prey);
         while (near.Next(Math.Min(range, nearest.Reach), out var unit))
         {

@@ -90,7 +90,7 @@ internal sealed class Construction(
     private static bool NeedsRepair(in Structure structure) =>
         structure.Hp < structure.MaxHp && structure.Built && structure.IsOurs;
 
-    private static bool Take(Unit worker, Nearest<Tile> work, UnitState state)
+    private static bool Take(Unit worker, NearestCell work, UnitState state)
     {
         if (!work.Found) return false;
         (worker.TargetTile, worker.HasTargetTile, worker.State) = (work.Best, true, state);

@@ -71,7 +71,7 @@ public sealed class UnitGridTests
         var world = new World(10, 10);
         var first = world.AddUnit(UnitKind.Warrior, Team.Dwarves, new Tile(1, 1));
         var second = world.AddUnit(UnitKind.Warrior, Team.Dwarves, new Tile(2, 2));
-        var nearest = Nearest.UnitById(within: 5);
+        var nearest = Nearest.Unit(within: 5);
         nearest.Offer(second, 2);
         nearest.Offer(first, 2);
         nearest.Offer(second, 2);

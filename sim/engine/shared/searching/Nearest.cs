@@ -7,30 +7,31 @@ internal static class Nearest
 {
     private const int Anywhere = int.MaxValue - 1;
 
-    public static Nearest<Tile> Cell(int within = Anywhere) => new(within);
+    public static NearestCell Cell(int within = Anywhere) => new(within);
 
-    public static Nearest<Unit> Unit(int within = Anywhere) => new(within);
-
-    public static NearestById UnitById(int within = Anywhere) => new(within);
+    public static NearestUnit Unit(int within = Anywhere) => new(within);
 }
 
-/// <summary>Keeps the nearest of the candidates offered to it. The first offered wins a tie.</summary>
-internal struct Nearest<T>(int within)
+/// <summary>
+/// Keeps the nearest of the cells offered to it. The first offered wins a tie, so a search offers them in an order
+/// of the map's own: row by row, ring by ring, or as the anchors are listed.
+/// </summary>
+internal struct NearestCell(int within)
 {
     private int _distance = within + 1;
 
-    public T? Best { get; private set; }
+    public Tile Best { get; private set; }
     public bool Found { get; private set; }
 
-    /// <summary>Whether a candidate this near would win. Ask before any costly test.</summary>
+    /// <summary>Whether a cell this near would win. Ask before any costly test.</summary>
     public readonly bool Wants(int distance) => distance < _distance;
 
-    public void Offer(T candidate, int distance)
+    public void Offer(Tile candidate, int distance)
     {
         if (Wants(distance)) (Best, _distance, Found) = (candidate, distance, true);
     }
 
-    public readonly bool TryGet(out T? best)
+    public readonly bool TryGet(out Tile best)
     {
         best = Best;
         return Found;
@@ -38,16 +39,18 @@ internal struct Nearest<T>(int within)
 }
 
 /// <summary>
-/// Keeps the nearest of the units offered to it in any order, and of equals the one with the lowest id: the one
-/// that a walk of the units in order would have kept.
+/// Keeps the nearest of the units offered to it, and of equals the one with the lowest id, whatever order they come
+/// in: the roster's, which is that of their ids, or a walk of the unit grid, whose squares hold them in none. Every
+/// search for a unit keeps it here, so that the order in which it meets them never shows.
 /// </summary>
-internal struct NearestById(int within)
+internal struct NearestUnit(int within)
 {
     /// <summary>The farthest that a unit offered now could stand and still win.</summary>
     public int Reach { get; private set; } = within;
 
     public Unit? Best { get; private set; }
 
+    /// <summary>Whether a unit this near could win. Ask before any costly test.</summary>
     public readonly bool Wants(int distance) => distance <= Reach;
 
     public void Offer(Unit candidate, int distance)

@@ -12,13 +12,13 @@ internal sealed class UnitQueries(World world, Actor actor)
     public Unit? UnitAt(Tile cell)
     {
         if (world.Units.Grid.Vacant(cell)) return null;
-        Unit? first = null;
+        var first = Nearest.Unit();
         foreach (var unit in world.Units.Grid.SquareAt(cell))
         {
-            if (unit.TileOf == cell && unit.InTheOpen && (first is null || unit.Id < first.Id)) first = unit;
+            if (unit.TileOf == cell && unit.InTheOpen) first.Offer(unit, distance: 0);
         }
 
-        return first;
+        return first.Best;
     }
 
     public bool UnitOnFootprint(Tile structure)
@@ -66,7 +66,7 @@ internal sealed class UnitQueries(World world, Actor actor)
     {
         var foes = TeamSet.AllBut(mine);
         if (!world.Units.Grid.AnyNear(foes, from, maxRange)) return null;
-        var nearest = Nearest.UnitById(maxRange);
+        var nearest = Nearest.Unit(maxRange);
         for (var near = Around(from, foes); near.Next(nearest.Reach, out var unit);)
         {
             if (seeker is not null && PassesOver(seeker, unit)) continue;
@@ -82,7 +82,7 @@ internal sealed class UnitQueries(World world, Actor actor)
     public Unit? NearestUnit(Tile from, Team team, int maxRange)
     {
         if (!world.Units.Grid.AnyNear(team, from, maxRange)) return null;
-        var nearest = Nearest.UnitById(maxRange);
+        var nearest = Nearest.Unit(maxRange);
         for (var near = Around(from, TeamSet.Only(team)); near.Next(nearest.Reach, out var unit);)
         {
             int distance = unit.DistanceTo(from);
@@ -96,7 +96,7 @@ internal sealed class UnitQueries(World world, Actor actor)
     /// <summary>The nearest armed stranger that a worker should fear.</summary>
     public Unit? NearestThreat(Tile from, int radius)
     {
-        var nearest = Nearest.UnitById(radius);
+        var nearest = Nearest.Unit(radius);
         for (var near = Around(from, TeamSet.AllBut(Team.Dwarves)); near.Next(nearest.Reach, out var unit);)
         {
             int distance = unit.TileOf.Chebyshev(from);

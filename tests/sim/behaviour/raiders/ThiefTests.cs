@@ -64,6 +64,23 @@ public class ThiefTests
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_thief_goes_for_a_carrier_only_when_it_stands_nearer_than_the_building(int nearer, bool forCarrier)
+    {
+        var village = new Village();
+        var store = village.Place(StructureKind.Storehouse, 10, 10);
+        village.ShowRaidersAround();
+        var thief = village.AddRaider(UnitKind.Goblin, 15, 9, RaidGoal.Steal);
+        var carrier = village.AddBait(UnitKind.Worker, 15, 9 + village.World.Distance(thief.TileOf, store) - nearer);
+        (carrier.Carrying, carrier.Carried) = (Resource.Wood, 5);
+
+        village.RunUntil(() => thief.TargetUnit != 0 || thief.HasTargetTile);
+
+        Assert.Equal(forCarrier ? (carrier.Id, false) : (0, true), (thief.TargetUnit, thief.HasTargetTile));
+    }
+
+    [Theory]
     [InlineData(10, 6)]
     [InlineData(3, 3)]
     public void A_thief_snatches_a_carriers_load(int load, int taken)
