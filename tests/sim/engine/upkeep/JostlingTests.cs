@@ -1,3 +1,6 @@
+using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Searching;
+using Kestrune.Sim.Engine.Upkeep;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Tests.Engine.Upkeep;
@@ -5,6 +8,8 @@ namespace Kestrune.Sim.Tests.Engine.Upkeep;
 public class JostlingTests
 {
     private static readonly Tile Spot = new(5, 4);
+    private static readonly CellRect Yard = new(3, 3, 8, 8);
+    private static readonly Tile[] YardWall = [.. Yard.Grown(1).Where(cell => !Yard.Contains(cell))];
 
     [Theory]
     [InlineData(UnitKind.Worker, UnitKind.Worker, false, true)]
@@ -80,4 +85,57 @@ public class JostlingTests
 
         Assert.Equal((new Tile(x, y), keepsJob), (worker.TileOf, worker.HasJob));
     }
+
+    /// <summary>
+    /// A try that found no cell to hop to is remembered until somebody hops. Over many passes, with units and walls
+    /// shifted at random between them, a crowd must part just as it would under a jostling made afresh for each pass.
+    /// </summary>
+    [Fact]
+    public void A_crowd_parts_as_a_fresh_jostling_would_part_it_after_every_change()
+    {
+        World kept = Crowd(), fresh = Crowd();
+        var jostling = JostlingOn(kept);
+
+        for (int pass = 0; pass < 200; pass++)
+        {
+            Shift(kept, seed: pass);
+            Shift(fresh, seed: pass);
+            jostling.Unstack();
+            JostlingOn(fresh).Unstack();
+            Assert.Equal(CellsOf(fresh), CellsOf(kept));
+        }
+    }
+
+    /// <summary>More units than cells in a walled yard, so that many find no room to hop to.</summary>
+    private static World Crowd()
+    {
+        var world = new World(12, 12);
+        foreach (var cell in YardWall) world.PlaceStructure(cell, StructureKind.WoodWall, built: true);
+        var yard = Yard.ToArray();
+        for (int i = 0; i < 40; i++) world.AddUnit(UnitKind.Warrior, Team.Dwarves, yard[i % yard.Length]);
+        return world;
+    }
+
+    /// <summary>Sets a unit or two down anywhere, and razes a wall of the yard or raises it again.</summary>
+    private static void Shift(World world, int seed)
+    {
+        var random = new Random(seed);
+        for (int i = random.Next(3); i > 0; i--)
+        {
+            var cell = new Tile(random.Next(world.Width), random.Next(world.Height));
+            if (world.IsOpenForDwarf(cell)) world.Units[random.Next(world.Units.Count)].PlaceAt(cell);
+        }
+
+        var wall = YardWall[random.Next(YardWall.Length)];
+        if (world.StructureAt(wall).Exists) world.SetStructure(wall, default);
+        else if (world.Units.Grid.Vacant(wall)) world.PlaceStructure(wall, StructureKind.WoodWall, built: true);
+    }
+
+    private static Jostling JostlingOn(World world)
+    {
+        var match = new Match(seed: 1, turnRule: false, GameSettings.Default, world);
+        return new Jostling(match, new CellQueries(world, new UnitQueries(world, match.Actor)), new ShortWalks(world));
+    }
+
+    private static Tile[] CellsOf(World world) => [.. world.Units.Select(unit => unit.TileOf)];
 }
