@@ -14,7 +14,7 @@ public class AnchorListingTests
     {
         var village = new Village();
         var kept = new AnchorListing(village.World, Test(listing));
-        var shuffle = new LayoutShuffle(village.World, seed: listing.Length);
+        var shuffle = new LayoutShuffle(village.World, (uint)listing.Length, LayoutShuffle.EverySide);
 
         for (int change = 0; change < 400; change++)
         {

@@ -18,46 +18,16 @@ public class CampBuildingsTests
     public void The_camps_kept_buildings_are_what_a_fresh_look_finds(uint seed)
     {
         var world = new World(16, 12);
-        var rng = new Rng(seed);
+        var shuffle = new LayoutShuffle(world, seed, CampKinds);
         var kept = new CampBuildings(world);
 
         for (int change = 1; change <= 400; change++)
         {
             if (change % 100 == 0) world.SpawnPoints.Add(default);
-            else Change(world, rng);
+            else shuffle.Change();
             var fresh = new CampBuildings(world);
             for (int camp = -1; camp <= world.SpawnPoints.Count; camp++)
                 Assert.Equal(Holding(fresh, camp), Holding(kept, camp));
-        }
-    }
-
-    private static void Change(World world, Rng rng)
-    {
-        var cell = new Tile(rng.Next(world.Width), rng.Next(world.Height));
-        var anchor = world.AnchorOf(cell);
-        ref readonly var there = ref world.StructureAt(anchor);
-        switch (rng.Next(6))
-        {
-            case 0:
-                var kind = CampKinds[rng.Next(CampKinds.Length)];
-                var claimed = Structure.Create(kind, built: rng.Chance(1, 2)) with { Camp = rng.Next(6) };
-                if (world.CanPlaceFootprint(cell, kind)) world.SetStructure(cell, claimed);
-                break;
-            case 1 when there.Exists:
-                world.SetProgress(anchor, rng.Range(0, Balance.BuildWork(there.Kind)));
-                break;
-            case 2 when there.Exists:
-                world.SetStructure(anchor, default);
-                break;
-            case 3 when there.Exists:
-                world.HurtStructure(anchor, rng.Range(1, 20));
-                break;
-            case 4 when there.Exists:
-                world.SetHitPoints(anchor, there.MaxHp);
-                break;
-            case 5 when there.Exists:
-                (world.StructureRef(anchor).Stock, world.StructureRef(anchor).WaitTicks) = (rng.Next(9), rng.Next(9));
-                break;
         }
     }
 

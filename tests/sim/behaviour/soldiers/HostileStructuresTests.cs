@@ -18,7 +18,7 @@ public class HostileStructuresTests
     {
         var village = new Village();
         var kept = HostileStructuresOf(village.World);
-        var shuffle = new LayoutShuffle(village.World, seed: 5);
+        var shuffle = new LayoutShuffle(village.World, seed: 5, LayoutShuffle.EverySide);
         var random = new Random(5);
 
         for (int change = 0; change < 300; change++)
