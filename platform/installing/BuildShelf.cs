@@ -14,6 +14,8 @@ public sealed class BuildShelf
     /// <summary>The file in a package that holds its <see cref="Stamp"/>.</summary>
     public const string StampFile = "build.txt";
 
+    private const int MaxStampBytes = 64;
+
     private const string FolderName = "installed-updates";
 
     private readonly string _executable;
@@ -120,7 +122,9 @@ public sealed class BuildShelf
         string stamp = Path.Combine(folder, StampFile);
         if (!File.Exists(Path.Combine(folder, _executable)) || !File.Exists(stamp))
             throw new InvalidDataException($"The package holds no build of {_executable}.");
-        if (File.ReadAllText(stamp).Split(' ') is not [var number, var runtime] || runtime != ThisRuntime)
+        // A stamp is a few bytes; one the size of the package would be read whole before it could be refused.
+        if (new FileInfo(stamp).Length > MaxStampBytes
+            || File.ReadAllText(stamp).Split(' ') is not [var number, var runtime] || runtime != ThisRuntime)
             throw new InvalidDataException($"The package is not made for {ThisRuntime}.");
         if (!int.TryParse(number, out int build) || build <= _running)
             throw new InvalidDataException($"The package is no newer than build {_running}.");

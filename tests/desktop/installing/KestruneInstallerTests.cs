@@ -147,6 +147,9 @@ public sealed class KestruneInstallerTests : IDisposable
         AssertRefused(Package(int.MaxValue), "failure:1:The package is build 2147483647, not build 2 as offered.");
         AssertRefused(Zip(Stamp(2)), "failure:1:The package holds no build of Kestrune.");
         AssertRefused(Zip(("Kestrune", ""), Stamp(2, "abacus")), "failure:1:The package is not made for ");
+        // A stamp padded past any real one's length is refused unread, however well the number parses.
+        AssertRefused(Zip(("Kestrune", ""), (BuildShelf.StampFile, new string('\t', 64) + BuildShelf.Stamp(2,
+            BuildShelf.ThisRuntime))), "failure:1:The package is not made for ");
         AssertRefused(Package(2)[..^30], "failure:1:The package is not a whole zip.");
         // Another copy of the game is installing, which is no fault of the package.
         Directory.CreateDirectory(Path.Combine(_folder.Root, "game", "installed-updates"));
