@@ -91,16 +91,21 @@ internal sealed class SheetTerrain(Layers layers, World world, ArtCatalog art) :
     {
         int index = world.PieceAt(cell);
         var (x, y, width, height) = index < 0 ? new MountainPiece(cell.X, cell.Y, 1, 1) : world.MountainPieces[index];
-        if (cell != new Tile(x, y)) return default;
-
-        var centred = Matrix3x2.CreateTranslation((width - 1) / 2f, 0);
+        var anchor = new Tile(x, y);
         var names = CellNames.Lettered($"mountain_piece_{width}x{height}", 'z' - 'a' + 1);
         Sprite?[] pictures = [.. names.Select(art.Named).TakeWhile(picture => picture is not null)];
+        var peak = art.Named(TerrainEdges.Peak(anchor));
+
+        // Nobody walks through a mountain, so with neither of its sheets each of its cells is drawn in code.
+        if (pictures.Length == 0 && peak is null) return new(TileArt.Grounded("mountain"));
+        if (cell != anchor) return default;
+
+        var centred = Matrix3x2.CreateTranslation((width - 1) / 2f, 0);
         if (pictures.Length > 0)
             return new(pictures[TerrainEdges.Variant(cell.Offset(5, 11), pictures.Length)]) { Transform = centred };
 
         var stretched = Matrix3x2.CreateScale(width, (width + height) / 2f);
-        return Named(TerrainEdges.Peak(cell)) with { Transform = stretched * centred };
+        return new(peak) { Transform = stretched * centred };
     }
 
     private TilePicture Base(Terrain terrain, Tile cell) =>

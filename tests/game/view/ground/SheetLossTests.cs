@@ -48,6 +48,16 @@ public partial class SheetLossTests
         Assert.Empty(AllShown.Except(Shown(path => path != lost)));
     }
 
+    [Fact]
+    public void Without_every_sheet_of_mountains_each_mountain_still_shows()
+    {
+        var lost = Shown(path => !path.StartsWith("world/mountain_", StringComparison.Ordinal));
+
+        Assert.Empty(AllShown.Except(lost));
+        Assert.All(Places[0].World.Bounds.Where(cell => Places[0].World.TerrainAt(cell) == Terrain.Mountain),
+            cell => Assert.Contains((0, "Trees", cell), lost));
+    }
+
     [Theory]
     [MemberData(nameof(Breakages))]
     public void A_broken_sheet_of_trees_or_cliffs_is_logged_and_its_land_drawn_in_code(string sheet, string fault)
