@@ -21,10 +21,11 @@ internal sealed class Pockets(World world, Race race)
     private readonly VisitMarks _out = new(world);
     private readonly List<Tile> _flood = [];
 
-    /// <summary>The cells of the pockets within reach of the site, worked out while the layout stands.</summary>
+    // The pockets within reach of one site, and the ground that leads out, kept with the site and the layout they
+    // were worked out for: they follow from the ground, the buildings and the hall alone, all of which move the
+    // layout. Who stands in them is looked up at every question.
     private readonly List<Tile> _pocket = [];
-    private Tile _site;
-    private int? _layout;
+    private KeptAt<(Tile Site, int Layout)> _worked;
 
     /// <summary>Whether one of ours stands in a pocket that the site would close, near enough to be moved.</summary>
     public bool ShutsIn(Tile site)
@@ -52,8 +53,9 @@ internal sealed class Pockets(World world, Race race)
 
     private List<Tile> PocketsOf(Tile site)
     {
-        if (_site == site && _layout == world.LayoutVersion) return _pocket;
-        (_site, _layout) = (site, world.LayoutVersion);
+        var now = (site, world.LayoutVersion);
+        if (_worked.IsCurrent(now)) return _pocket;
+        _worked = new(now);
         _pocket.Clear();
         _met.Clear();
         _out.Clear();
