@@ -9,10 +9,10 @@ namespace Kestrune.Sim.Worlds;
 /// finds nearer units, but never grow.
 /// </summary>
 /// <remarks>
-/// Within a square the units come in no order, so a search that picks one keeps it in a <c>NearestUnit</c>, which
-/// breaks ties by id; one that only asks whether any is there, or how many, needs no order. Nothing may move a
-/// unit, file it under another team, make or remove one while a walk is under way: the squares' lists would shift
-/// beneath it, and it would pass over some units and meet others twice.
+/// Within a square the units come in order of id, but the squares come nearest rows first, so a search that picks
+/// one keeps it in a <c>NearestUnit</c>, which breaks ties by id; one that only asks whether any is there, or how
+/// many, needs no order. Nothing may move a unit, make or remove one while a walk is under way: the squares' lists
+/// would shift beneath it, and it would pass over some units and meet others twice.
 /// </remarks>
 internal struct NearFirst
 {

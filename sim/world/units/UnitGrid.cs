@@ -4,8 +4,9 @@ namespace Kestrune.Sim.Worlds;
 
 /// <summary>
 /// Who stands where, in squares of a few cells and by team within a square, kept up at every change of a unit's
-/// cell (its team is its own for life) so that a search can look near first, among the teams it wants. A square's
-/// units are in no particular order: a search breaks ties by id.
+/// cell (its team is its own for life) so that a search can look near first, among the teams it wants. A square
+/// holds its units in order of id, so that what it holds follows from where the units stand, never from the ways
+/// they took; a search for the nearest still breaks ties by id, since it meets the squares in an order of its own.
 /// </summary>
 internal sealed class UnitGrid
 {
@@ -159,9 +160,9 @@ internal sealed class UnitGrid
     private void Put(Unit unit, int square)
     {
         int slot = TeamSet.SlotOf(unit.Team);
-        _squares[square].Add(unit);
+        File(_squares[square], unit);
         var teammates = UnitsIn(square, slot);
-        teammates.Add(unit);
+        File(teammates, unit);
         if (teammates.Count == 1)
         {
             _present[square] |= 1 << slot;
@@ -199,10 +200,16 @@ internal sealed class UnitGrid
         }
     }
 
-    private static void Drop(List<Unit> units, Unit unit)
+    /// <summary>
+    /// Files a unit in its place by id. A new unit has the highest id of all, and comes last; one that walks in is
+    /// seldom far from the end of a square's short list.
+    /// </summary>
+    private static void File(List<Unit> units, Unit unit)
     {
-        int index = units.IndexOf(unit);
-        units[index] = units[^1];
-        units.RemoveAt(units.Count - 1);
+        int index = units.Count;
+        while (index > 0 && units[index - 1].Id > unit.Id) index--;
+        units.Insert(index, unit);
     }
+
+    private static void Drop(List<Unit> units, Unit unit) => units.RemoveAt(units.IndexOf(unit));
 }

@@ -65,6 +65,42 @@ public sealed class UnitGridTests
         }
     }
 
+    /// <summary>
+    /// Two worlds whose units stand alike, one where they were set down and one where they wandered first, must be
+    /// walked alike from anywhere: what a square holds follows from where its units stand, and never from the ways
+    /// they took to get there.
+    /// </summary>
+    [Fact]
+    public void Worlds_whose_units_stand_alike_are_walked_alike_whatever_ways_the_units_took()
+    {
+        World still = new(24, 16), wandered = new(24, 16);
+        var rng = new Rng(3);
+        for (int i = 0; i < 40; i++)
+        {
+            var (team, cell) = ((Team)(i % 3), new Tile(rng.Next(24), rng.Next(16)));
+            still.AddUnit(UnitKind.Warrior, team, cell);
+            wandered.AddUnit(UnitKind.Warrior, team, cell);
+        }
+
+        for (int step = 0; step < 300; step++)
+            wandered.Units[rng.Next(wandered.Units.Count)].PlaceAt(new Tile(rng.Next(24), rng.Next(16)));
+        for (int i = 0; i < still.Units.Count; i++) wandered.Units[i].PlaceAt(still.Units[i].TileOf);
+
+        foreach (var from in still.Bounds)
+        {
+            foreach (var teams in (TeamSet[])[TeamSet.All, TeamSet.Only(Team.Raiders), TeamSet.AllBut(Team.Dwarves)])
+                Assert.Equal(Walk(still, from, teams), Walk(wandered, from, teams));
+        }
+    }
+
+    private static int[] Walk(World world, Tile from, TeamSet teams)
+    {
+        List<int> met = [];
+        var near = new NearFirst(world.Units.Grid, from, teams);
+        while (near.Next(reach: 9, out var unit)) met.Add(unit.Id);
+        return [.. met];
+    }
+
     [Fact]
     public void Of_equally_near_units_offered_in_any_order_the_lowest_id_wins()
     {

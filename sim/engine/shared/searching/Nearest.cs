@@ -40,8 +40,8 @@ internal struct NearestCell(int within)
 
 /// <summary>
 /// Keeps the nearest of the units offered to it, and of equals the one with the lowest id, whatever order they come
-/// in: the roster's, which is that of their ids, or a walk of the unit grid, whose squares hold them in none. Every
-/// search for a unit keeps it here, so that the order in which it meets them never shows.
+/// in: the roster's, which is that of their ids, or a walk of the unit grid, which meets the squares nearest rows
+/// first. Every search for a unit keeps it here, so that the order in which it meets them never shows.
 /// </summary>
 internal struct NearestUnit(int within)
 {

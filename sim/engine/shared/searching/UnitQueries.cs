@@ -3,8 +3,8 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Sim.Engine.Shared.Searching;
 
 /// <summary>
-/// Finds and counts units. The searches walk the unit grid, nearest squares first and in no order within a square, so
-/// of equally near units the one with the lowest id wins, as it would in the roster's order.
+/// Finds and counts units. The searches walk the unit grid, nearest squares first, and of equally near units the one
+/// with the lowest id wins, as it would in the roster's order.
 /// </summary>
 internal sealed class UnitQueries(World world, Actor actor)
 {
