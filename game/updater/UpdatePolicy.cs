@@ -13,7 +13,7 @@ public static class UpdatePolicy
     public const float StallTimeout = 60f;
 
     /// <summary>
-    /// A download slower than this over a whole <see cref="StallTimeout"/> is given up, and resumed at the next try: at
+    /// A download slower than this over the last <see cref="StallTimeout"/> is given up, and resumed at the next try: at
     /// this pace a package of 50 MB would take more than half a day.
     /// </summary>
     public const long SlowestBytesPerSecond = 1000;
