@@ -1,5 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using Kestrune.Platform.Installing;
 
 namespace Kestrune.Desktop.Installing;
@@ -29,18 +27,14 @@ internal sealed class KestruneInstaller(BuildShelf shelf, Action endProcess) : I
         // A session on the desktop never asks for consent.
     }
 
-    public void ShowPackage(string packagePath)
-    {
-        try
-        {
-            Process.Start(new ProcessStartInfo(packagePath) { UseShellExecute = true })?.Dispose();
-        }
-        catch (Win32Exception error)
-        {
-            // The message reaches the player, and the system's own would say that the file is missing.
-            throw new IOException("No program here can open the package.", error);
-        }
-    }
+    /// <summary>
+    /// A desktop has no installer of its own: the program that opens a zip would only show the files in it, and then
+    /// the player would wait for an install that never comes.
+    /// </summary>
+    public bool HasSystemInstaller => false;
+
+    public void ShowPackage(string packagePath) =>
+        throw new NotSupportedException("There is no installer here to hand the package to.");
 
     /// <summary>Closing the window may start a session, which the process must then outlive.</summary>
     public void AwaitSession() => _session.Wait();

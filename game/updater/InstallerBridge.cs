@@ -19,6 +19,22 @@ internal sealed class InstallerBridge(IInstaller installer, ILog log)
         }
     }
 
+    /// <summary>A host that cannot say is taken to have one, as the system's installer is the usual way out.</summary>
+    public bool HasSystemInstaller
+    {
+        get
+        {
+            try
+            {
+                return installer.HasSystemInstaller;
+            }
+            catch (Exception)
+            {
+                return true;
+            }
+        }
+    }
+
     public string InstallerStatus()
     {
         try

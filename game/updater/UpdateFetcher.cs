@@ -42,6 +42,9 @@ internal sealed class UpdateFetcher
     /// <summary>The build whose package is downloaded and verified.</summary>
     public Manifest? Ready { get; private set; }
 
+    /// <summary>Why the ready package could not be installed, at this launch or an earlier one; null if it may be.</summary>
+    public string? FailedInstall { get; private set; }
+
     public string LastCheck { get; set; } = "";
     public bool Busy => _checking || Transfer.Running;
     public bool CheckDue => _services.Time.RealNow >= _nextCheck;
@@ -83,9 +86,30 @@ internal sealed class UpdateFetcher
         Reject(build, why);
     }
 
-    /// <summary>Keeps the menu's line current. A failure's text stays until a package is ready.</summary>
+    /// <summary>
+    /// The installer could not install the ready package, through no fault of its own. It is kept, and the player
+    /// may try again from the menu, but it is not tried again by itself while nothing has changed.
+    /// </summary>
+    public void NoteFailedInstall(string why)
+    {
+        if (Ready is not { } build) return;
+        FailedInstall = LastCheck = why;
+        _files.NoteFailedInstall(build, why);
+        _services.Log.Info($"Updater: {why}");
+    }
+
+    /// <summary>
+    /// Keeps the menu's line current. A failure's text stays until a package is ready, and then while the package
+    /// cannot be installed.
+    /// </summary>
     public void RefreshLine(UpdateMoment moment)
     {
+        if (FailedInstall is not null)
+        {
+            LastCheck = FailedInstall;
+            return;
+        }
+
         if ((Ready ?? (_failures == 0 ? Available : null)) is not { } build) return;
         var state = (build.VersionCode, Transfer.Running, Ready is not null, moment);
         if (state != _lineFor)
@@ -147,7 +171,7 @@ internal sealed class UpdateFetcher
             yield break;
         }
 
-        (Ready, _failures) = (build, 0);
+        (Ready, _failures, FailedInstall) = (build, 0, _files.FailedInstall(build));
         _services.Log.Info($"Updater: build {build.VersionCode} downloaded and verified");
         Verified?.Invoke();
     }
@@ -162,7 +186,7 @@ internal sealed class UpdateFetcher
 
     private void Withdraw()
     {
-        Ready = null;
+        (Ready, FailedInstall) = (null, null);
         Withdrawn?.Invoke();
     }
 

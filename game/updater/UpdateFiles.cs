@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using Kestrune.Platform.Storage;
 
 namespace Kestrune.Game.Updates;
@@ -7,6 +8,11 @@ namespace Kestrune.Game.Updates;
 public sealed class UpdateFiles(DataFolder folder)
 {
     private const string UnnumberedPackage = "kestrune-update.apk";
+
+    /// <summary>Says which package could not be installed, and why: its build and digest, then the reason.</summary>
+    private const string FailedInstallNote = "kestrune-install-failed.txt";
+
+    private const int FailedInstallNoteBytesMost = 4096;
 
     /// <summary>The digest of a whole file, in lower-case hexadecimal.</summary>
     public static string Sha256Of(string path)
@@ -23,6 +29,8 @@ public sealed class UpdateFiles(DataFolder folder)
     public void CleanStale(int current, int wanted) => Attempt(() =>
     {
         folder.Delete(UnnumberedPackage);
+        if (FailedInstallNoted() is { } noted && UpdatePolicy.IsStale(noted.Build, current, wanted))
+            folder.Delete(FailedInstallNote);
         foreach (string name in folder.List(UpdatePolicy.FilePrefix + "*"))
         {
             if (UpdatePolicy.IsStale(UpdatePolicy.VersionOfFile(name), current, wanted)) folder.Delete(name);
@@ -53,6 +61,25 @@ public sealed class UpdateFiles(DataFolder folder)
         folder.Delete(PartOf(build));
         folder.Delete(PackageOf(build));
     });
+
+    /// <summary>Remembers, across launches, that this package could not be installed.</summary>
+    public void NoteFailedInstall(Manifest build, string why) =>
+        Attempt(() => folder.WriteText(FailedInstallNote, $"{build.VersionCode} {build.Sha256}\n{why}"));
+
+    /// <summary>Why this very package could not be installed before; null when it was never tried or did not fail.</summary>
+    public string? FailedInstall(Manifest build) =>
+        FailedInstallNoted() is { } noted && noted.Build == build.VersionCode
+            && UpdatePolicy.HashMatches(noted.Sha256, build.Sha256) ? noted.Why : null;
+
+    private (int Build, string Sha256, string Why)? FailedInstallNoted()
+    {
+        byte[]? note = null;
+        Attempt(() => note = folder.ReadBytes(FailedInstallNote, FailedInstallNoteBytesMost));
+        return note is not null && Encoding.UTF8.GetString(note).Split('\n', 2) is [var head, var why]
+            && head.Split(' ') is [var number, var sha256] && int.TryParse(number, out int build)
+            ? (build, sha256, why)
+            : null;
+    }
 
     private static string PackageOf(Manifest build) => UpdatePolicy.ApkFileName(build.VersionCode);
 

@@ -68,7 +68,7 @@ internal sealed class UpdateInstall
         bool allowed = manual
             ? UpdatePolicy.ManualInstallAllowed(moment)
             : UpdatePolicy.CanInstall(moment, backgrounded);
-        if (_fetcher.Ready is null || !allowed || Installing) return;
+        if (_fetcher.Ready is null || !allowed || Installing || (!manual && _fetcher.FailedInstall is not null)) return;
 
         (_attempted, _titleInstallAt) = (true, null);
         if (UpdatePolicy.SaveFirst(moment) && !_saveMatch())
@@ -125,7 +125,7 @@ internal sealed class UpdateInstall
     /// <summary>The title tries each package once, so that a failing install cannot keep the player out.</summary>
     private void CountDown()
     {
-        if (_fetcher.Ready is null || Installing || NeedsTap || _attempted) return;
+        if (_fetcher.Ready is null || Installing || NeedsTap || _attempted || _fetcher.FailedInstall is not null) return;
         if (_titleInstallAt is null)
         {
             (_overlay, OverlayFailure) = (true, "");
@@ -168,7 +168,9 @@ internal sealed class UpdateInstall
         }
     }
 
-    /// <summary>A session could not install the package. The system's installer may, unless it was refused.</summary>
+    /// <summary>
+    /// A session could not install the package. The system's installer may, unless it was refused or there is none.
+    /// </summary>
     private void Ended(bool backgrounded, string status)
     {
         // A newer offer took the package away under the session, so there is nothing left to refuse or fall back on.
@@ -176,8 +178,18 @@ internal sealed class UpdateInstall
             _overlay = false;
         else if (status.StartsWith(IInstaller.Refusal, StringComparison.Ordinal))
             _fetcher.Refuse($"Update rejected: {status[IInstaller.Refusal.Length..]}");
+        else if (!_installer.HasSystemInstaller)
+            Failed($"Update install failed: {UpdatePolicy.FailureMessage(status)}");
         else
             FallBack(backgrounded, status);
+    }
+
+    /// <summary>Told as a refusal is, but the package is kept for the player to try again.</summary>
+    private void Failed(string why)
+    {
+        _fetcher.NoteFailedInstall(why);
+        Status = "";
+        ShowFailure(why);
     }
 
     private void FallBack(bool backgrounded, string why)

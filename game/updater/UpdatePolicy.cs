@@ -78,6 +78,10 @@ public static class UpdatePolicy
 
     public static bool ManualInstallAllowed(UpdateMoment moment) => moment != UpdateMoment.Playing;
 
+    /// <summary>The message of an installer's "failure:code:message", or the whole status when it has no such form.</summary>
+    public static string FailureMessage(string status) =>
+        status.Split(':', 3) is [_, _, var message] && message != "" ? message : status;
+
     public static float RetryDelay(int failures) =>
         failures <= 0 ? 0f : Math.Min(MathF.ScaleB(RetryBase, failures - 1), RetryMax);
 

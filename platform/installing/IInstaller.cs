@@ -25,6 +25,9 @@ public interface IInstaller
     /// <summary>Shows the system's request for consent again.</summary>
     void LaunchPendingConfirmation();
 
+    /// <summary>Whether <see cref="ShowPackage"/> has a system installer to hand a package to.</summary>
+    bool HasSystemInstaller { get; }
+
     /// <summary>Hands the package to the system: the way out when a session fails, unless it refused it.</summary>
     void ShowPackage(string packagePath);
 }

@@ -113,6 +113,37 @@ public sealed class UpdateInstallTests : UpdaterTest
     }
 
     [Theory]
+    [InlineData(true, "failure:2:Disk full", "Disk full")]
+    [InlineData(false, "failure:-3:no installer class", "no installer class")]
+    public void Without_a_system_installer_a_failed_install_is_told_and_not_tried_again_at_the_next_launch(
+        bool starts, string status, string why)
+    {
+        string told = $"Update install failed: {why}";
+        Installer.HasSystemInstaller = false;
+        Installer.OnInstall = () => starts;
+        Installer.OnStatus = () => status;
+        InstallFromTitle();
+        Host.Wait(5);
+
+        Assert.Empty(Installer.Shown);
+        Assert.Equal((UpdateOverlay.Failed, told, told), (Updater.OverlayState, Updater.OverlayLine, Updater.LastCheck));
+        Assert.Equal((true, false, ""), (Updater.Ready, Updater.NeedsTap, Updater.Status));
+
+        Host.Services.ReloadScene();
+        AwaitReady();
+        Host.StepBy(2 * UpdatePolicy.TitleInstallDelay);
+        Host.EnterBackground();
+        Host.EnterForeground();
+        Host.Wait(5);
+        Assert.Equal((1, true, told), (Installer.Sessions.Count, Updater.AcceptsInput, Updater.LastCheck));
+
+        // The player may have made room, and asks again.
+        Updater.InstallNow();
+        Assert.Equal(2, Installer.Sessions.Count);
+        Assert.Empty(Installer.Shown);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_package_that_the_installer_refuses_is_never_opened_and_the_player_reads_why(bool starts)

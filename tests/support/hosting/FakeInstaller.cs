@@ -8,6 +8,7 @@ public sealed class FakeInstaller : IInstaller
     public Func<bool> OnInstall { get; set; } = () => true;
     public Func<string?> OnStatus { get; set; } = () => null;
     public Action? OnShowPackage { get; set; }
+    public bool HasSystemInstaller { get; set; } = true;
 
     public List<string> Sessions { get; } = [];
 
