@@ -14,16 +14,18 @@ namespace Kestrune.Desktop;
 public sealed class DesktopHost : IHost, IDisposable
 {
     private readonly Stopwatch _sinceLaunch = Stopwatch.StartNew();
-    private readonly KestruneInstaller _installer = new(ThisBuild.Shelf, AskToClose);
+    private readonly KestruneInstaller _installer;
     private readonly GameWindow _window;
     private readonly SdlSpeakers _speakers;
     private IRenderer _renderer;
     private bool _closing;
 
     /// <param name="name">The window's title, and the name of the data folder.</param>
+    /// <param name="setAside">The later build that would not start at this launch, if any, which this one replaces.</param>
     /// <exception cref="SdlException">There is no display to draw on.</exception>
-    public DesktopHost(string name)
+    public DesktopHost(string name, int setAside = 0)
     {
+        _installer = new KestruneInstaller(ThisBuild.Shelf, AskToClose) { SetAside = setAside };
         SDL_SetHint(SDL_HINT_APP_NAME, name);
         InputTranslator.SetHints();
         // Looking for a Wayland that is not there makes its library print a misleading complaint.
@@ -58,6 +60,7 @@ public sealed class DesktopHost : IHost, IDisposable
         var input = new InputTranslator(_window, loop.Input);
         var pacer = new FramePacer();
         loop.Launch(createApp(loop.Services));
+        ThisBuild.SayWindowIsUp();
         using var shutdown = CloseOn(PosixSignal.SIGTERM);
         using var interrupt = CloseOn(PosixSignal.SIGINT);
 

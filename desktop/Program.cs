@@ -2,11 +2,11 @@ using Kestrune.Desktop;
 using Kestrune.Desktop.Installing;
 using Kestrune.Game;
 
-if (ThisBuild.RunSuccessor(ThisBuild.Shelf) is { } exitCode) return exitCode;
+if (ThisBuild.RunSuccessor(ThisBuild.Shelf, out int setAside) is { } exitCode) return exitCode;
 
 try
 {
-    using var host = new DesktopHost("Kestrune");
+    using var host = new DesktopHost("Kestrune", setAside);
     // With a single core, the rehearsal would take the title's frames from it.
     host.Run(services => new KestruneApp(services) { RehearsesLoads = Environment.ProcessorCount > 1 });
     return 0;

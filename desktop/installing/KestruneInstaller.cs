@@ -22,6 +22,8 @@ internal sealed class KestruneInstaller(BuildShelf shelf, Action endProcess) : I
 
     public string? Status() => _status;
 
+    public int SetAside { get; init; }
+
     public void LaunchPendingConfirmation()
     {
         // A session on the desktop never asks for consent.

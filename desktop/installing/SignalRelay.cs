@@ -20,8 +20,14 @@ internal sealed partial class SignalRelay : IDisposable
         : [.. Relayed.Select(relayed => PosixSignalRegistration.Create(relayed.Signal, context =>
         {
             context.Cancel = true;
+            _relayed = true;
             if (!successor.HasExited) _ = Kill(successor.Id, relayed.Number);
         }))];
+
+    private volatile bool _relayed;
+
+    /// <summary>Whether the later build was asked to end.</summary>
+    public bool AskedToEnd => _relayed;
 
     public void Dispose()
     {

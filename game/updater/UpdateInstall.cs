@@ -28,6 +28,8 @@ internal sealed class UpdateInstall
     {
         (_time, _log, _fetcher, _moment, _saveMatch) = (services.Time, services.Log, fetcher, moment, saveMatch);
         _installer = new InstallerBridge(services.Installer, _log);
+        if (services.Installer.SetAside > 0)
+            Status = $"Build {services.Installer.SetAside} did not start, so build {services.Build.Number} runs in its place.";
         fetcher.Failed += ShowFailure;
         fetcher.FoundNothingNewer += DropManualInstall;
         fetcher.Verified += OnVerified;

@@ -18,6 +18,9 @@ public sealed class BuildShelf
 
     private const string FolderName = "installed-updates";
 
+    /// <summary>Beside the number of a build that would not start, a file so named says that it is set aside.</summary>
+    private const string SetAsideSuffix = ".set-aside";
+
     private readonly string _executable;
     private readonly int _running;
     private readonly string _shelf;
@@ -40,8 +43,29 @@ public sealed class BuildShelf
     public static string Stamp(int build, string runtime) => $"{build} {runtime}";
 
     /// <summary>The programs that are newer than the running one, the newest first.</summary>
-    public IEnumerable<string> Successors() => Builds().Where(build => build > _running).OrderDescending()
-        .Select(build => Path.Combine(FolderOf(build), _executable)).Where(File.Exists);
+    public IEnumerable<string> Successors() => Builds().Where(build => build > _running && !IsSetAside(build))
+        .OrderDescending().Select(build => Path.Combine(FolderOf(build), _executable)).Where(File.Exists);
+
+    /// <summary>
+    /// Keeps a build that would not start from being started, or installed, ever again; a newer one may still be. It
+    /// stays set aside if its folder cannot be cleared away.
+    /// </summary>
+    /// <param name="program">One of the <see cref="Successors"/>.</param>
+    public void SetAside(string program)
+    {
+        int build = NumberOf(program);
+        try
+        {
+            LinkProof.OpenFile(FolderOf(build) + SetAsideSuffix, FileMode.OpenOrCreate).Dispose();
+        }
+        catch (Exception error) when (DataFolder.IsFailure(error))
+        {
+            // A shelf that the player may not write to was filled by someone else, who must clear it.
+            return;
+        }
+
+        Discard(FolderOf(build));
+    }
 
     /// <summary>Makes a zipped build the one that starts next. If it throws, the present one still does.</summary>
     /// <param name="build">The build that the package was offered as.</param>
@@ -72,10 +96,15 @@ public sealed class BuildShelf
         }
     }
 
+    /// <summary>The build of one of the <see cref="Successors"/>.</summary>
+    public static int NumberOf(string program) => NumberOf(Directory.GetParent(program)!);
+
     /// <summary>0 for a folder that holds no build.</summary>
     private static int NumberOf(DirectoryInfo folder) => int.TryParse(folder.Name, out int build) ? build : 0;
 
     private string FolderOf(int build) => Path.Combine(_shelf, $"{build}");
+
+    private bool IsSetAside(int build) => File.Exists(FolderOf(build) + SetAsideSuffix);
 
     private List<int> Builds() => Directory.Exists(_shelf)
         ? [.. new DirectoryInfo(_shelf).EnumerateDirectories("*", new EnumerationOptions())
@@ -130,6 +159,8 @@ public sealed class BuildShelf
             throw new InvalidDataException($"The package is no newer than build {_running}.");
         if (build != offered)
             throw new InvalidDataException($"The package is build {build}, not build {offered} as offered.");
+        if (IsSetAside(build))
+            throw new InvalidDataException($"Build {build} did not start here before, and was set aside.");
     }
 
     /// <summary>A zip made on Windows carries no permissions.</summary>

@@ -25,6 +25,9 @@ public interface IInstaller
     /// <summary>Shows the system's request for consent again.</summary>
     void LaunchPendingConfirmation();
 
+    /// <summary>A later build that would not start at this launch, so that this one runs in its place; 0 if none.</summary>
+    int SetAside { get; }
+
     /// <summary>Whether <see cref="ShowPackage"/> has a system installer to hand a package to.</summary>
     bool HasSystemInstaller { get; }
 

@@ -89,14 +89,34 @@ public sealed class KestruneInstallerTests : IDisposable
     }
 
     [Fact]
-    public void A_build_that_will_not_start_gives_way_to_the_one_before_it()
+    public void A_build_that_will_not_start_gives_way_to_the_one_before_it_and_is_set_aside()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "The builds that start are shell scripts.");
+        Install(Zip(("Kestrune", "#!/bin/sh\nprintf up > \"$KESTRUNE_WINDOW_NOTE\"\nexit 22"), Stamp(2)), running: 1);
+        Install(Zip(("Kestrune", "#!/bin/sh\nexit 3"), Stamp(3)), running: 2);
+
+        Assert.Equal((22, 3), RunSuccessor());
+        Assert.Equal((22, 0), RunSuccessor());
+
+        // Nor does it come back with the next offer of it, though a newer build still may.
+        AssertRefused(Package(3), "failure:1:Build 3 did not start here before, and was set aside.", running: 2);
+        Assert.Equal("success", Install(Package(4), running: 3));
+    }
+
+    /// <summary>One ends at once with a failure, and one cannot be run at all.</summary>
+    [Theory]
+    [InlineData("#!/bin/sh\nexit 3")]
+    [InlineData("program 2")]
+    public void When_the_only_later_build_fails_before_its_window_is_up_the_first_plays(string program)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "The build that starts is a shell script.");
-        Install(Zip(("Kestrune", "#!/bin/sh\nexit 22"), Stamp(2)), running: 1);
-        Install(Package(3), running: 2);
+        Install(Zip(("Kestrune", program), Stamp(2)), running: 1);
 
-        Assert.Equal(22, ThisBuild.RunSuccessor(new BuildShelf(_original, 1)));
+        Assert.Equal((null, 2), RunSuccessor());
+        Assert.Empty(new BuildShelf(_original, 1).Successors());
     }
+
+    private (int?, int) RunSuccessor() => (ThisBuild.RunSuccessor(new BuildShelf(_original, 1), out int setAside), setAside);
 
     /// <summary>An interrupt takes the same road, but would stop the tests that run beside this one.</summary>
     [Fact]
@@ -113,7 +133,7 @@ public sealed class KestruneInstallerTests : IDisposable
         // Otherwise a signal that nothing takes would end the tests.
         using var spared = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => context.Cancel = true);
 
-        var first = Task.Run(() => ThisBuild.RunSuccessor(new BuildShelf(_original, 1)));
+        var first = Task.Run(RunSuccessor);
         Assert.True(SpinWait.SpinUntil(() => File.Exists(said), TimeSpan.FromMinutes(1)));
         // The first build may not be listening yet in the moment after the later one has started.
         var token = TestContext.Current.CancellationToken;
@@ -124,7 +144,7 @@ public sealed class KestruneInstallerTests : IDisposable
             await Task.WhenAny(first, Task.Delay(100, token));
         }
 
-        Assert.Equal(3, await first);
+        Assert.Equal((3, 0), await first);
         Assert.Equal("closed", File.ReadAllText(said).Trim());
     }
 
@@ -309,9 +329,10 @@ public sealed class KestruneInstallerTests : IDisposable
         return installer.Status();
     }
 
-    private void AssertRefused(byte[] package, string status)
+    private void AssertRefused(byte[] package, string status, int running = 1)
     {
-        Assert.StartsWith(status, Install(package, running: 1));
+        Assert.StartsWith(status, Install(package, running));
+        if (running > 1) return;
         Assert.Equal((_original, 0), (NextToStart, _processesEnded));
         Assert.Equal([_original], Directory.GetFiles(_folder.Root, "Kestrune", SearchOption.AllDirectories));
     }

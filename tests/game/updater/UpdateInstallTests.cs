@@ -230,6 +230,15 @@ public sealed class UpdateInstallTests : UpdaterTest
     }
 
     [Fact]
+    public void A_launch_that_set_a_later_build_aside_says_so()
+    {
+        Installer.SetAside = 3;
+        Launch();
+
+        Assert.Equal("Build 3 did not start, so build 1 runs in its place.", Updater.Status);
+    }
+
+    [Fact]
     public void The_menu_cannot_install_while_the_clock_runs()
     {
         ReadyAt(UpdateMoment.Playing);

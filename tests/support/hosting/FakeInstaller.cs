@@ -9,6 +9,7 @@ public sealed class FakeInstaller : IInstaller
     public Func<string?> OnStatus { get; set; } = () => null;
     public Action? OnShowPackage { get; set; }
     public bool HasSystemInstaller { get; set; } = true;
+    public int SetAside { get; set; }
 
     public List<string> Sessions { get; } = [];
 
