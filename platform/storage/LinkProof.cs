@@ -27,7 +27,11 @@ public static class LinkProof
     /// that not even a second name of another file is written through; the other modes only remove a link first.
     /// </summary>
     public static FileStream OpenFile(
-        string path, FileMode mode, FileShare share = FileShare.None, int bufferSize = 4096)
+        string path,
+        FileMode mode,
+        FileShare share = FileShare.None,
+        int bufferSize = 4096,
+        FileAccess access = FileAccess.Write)
     {
         RemoveLink(path);
         if (mode == FileMode.Create)
@@ -38,7 +42,7 @@ public static class LinkProof
         }
 
         return new FileStream(
-            path, new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share, BufferSize = bufferSize });
+            path, new FileStreamOptions { Mode = mode, Access = access, Share = share, BufferSize = bufferSize });
     }
 
     /// <summary>
