@@ -4,15 +4,23 @@ using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Game.Splash;
 using Kestrune.Game.View.Art;
 using Kestrune.Platform;
+using Kestrune.Platform.Storage;
 
 namespace Kestrune.Game;
 
 /// <summary>The game as a host runs it. It holds whatever must outlive a scene reload.</summary>
-public sealed class KestruneApp(Services services) : IApp
+public sealed class KestruneApp(Services services) : IApp, IDisposable
 {
     private GameController? _game;
 
     public Services Services => services;
+
+    /// <summary>
+    /// This copy's hold on the data folder, taken as the game starts, in the process that plays it. While another
+    /// copy holds it, this one starts no match and touches no save.
+    /// </summary>
+    public FolderClaim Claim { get; } = FolderClaim.Take(services.Storage, services.Log);
+
     public HandOver HandOver { get; } = new();
     public GamePreferences Preferences { get; } = new(services.Preferences, services.Resources);
     public UiPreferences UiPreferences { get; } = new(services.Preferences);
@@ -34,7 +42,7 @@ public sealed class KestruneApp(Services services) : IApp
         _game = new GameController(this);
 
         // Not before the first scene has discarded an old save: a reading of the file could keep it from going.
-        if (RehearsesLoads && Game.TitleOpen) Rehearsal ??= LoadRehearsal.Start(services.Storage, services.Log);
+        if (RehearsesLoads && Game.TitleOpen && !Claim.HeldElsewhere) Rehearsal ??= LoadRehearsal.Start(services.Storage, services.Log);
     }
 
     public void Update()
@@ -51,4 +59,7 @@ public sealed class KestruneApp(Services services) : IApp
     public bool MayClose() => Game.MayClose();
 
     public void EnterForeground() => Game.EnterForeground();
+
+    /// <summary>The end of the process lets go of the folder too; this is for a copy that runs after in the same one.</summary>
+    public void Dispose() => Claim.Dispose();
 }

@@ -46,7 +46,8 @@ public sealed class GameController
     {
         App = app;
         FogView.ForgetStoredSetting(Services.Preferences);
-        string discarded = app.Saves.DiscardStale();
+        // The save belongs to the copy that holds the folder, whatever build that copy is.
+        string said = app.Claim.HeldElsewhere ? TitleFlow.RunningElsewhere : app.Saves.DiscardStale();
         var (save, seed, settings, screen, loaded) = app.HandOver.Take();
         TitleOpen = TitleFlow.ShowsTitle(loadPending: loaded is not null, newGamePending: seed is not null);
         if (save is not null) _loading = new MatchLoad(app, save, screen);
@@ -69,7 +70,7 @@ public sealed class GameController
         _rows = new OrderRows(World, _desk, Selection);
         _inspection = new Inspection(Sim, Fog, _desk, _messages, (cell, tint) => View!.ShowOrderMarker(cell, tint));
         _desk.Resume(match.Waiting);
-        MenuStatus = loaded is null ? discarded : $"Loaded day {World.WaveIndex + 1}";
+        MenuStatus = loaded is null ? said : $"Loaded day {World.WaveIndex + 1}";
 
         Rig = new CameraRig(Services, World);
         View = new WorldView(this);
@@ -158,7 +159,10 @@ public sealed class GameController
     public bool CanLoad => App.Saves.Exists;
 
     /// <summary>Whether the title offers to go on with the saved match: not one that a later build wrote.</summary>
-    public bool CanContinue => CanLoad && !App.Saves.FromNewerBuild;
+    public bool CanContinue => MayBegin && CanLoad && !App.Saves.FromNewerBuild;
+
+    /// <summary>Whether this copy may start a match: not while another copy plays on the same save.</summary>
+    public bool MayBegin => !App.Claim.HeldElsewhere;
     public GameSettings LastSettings => App.Preferences.LastSettings;
     public bool Save() => _actions.Save();
 

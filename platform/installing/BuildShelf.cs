@@ -72,7 +72,8 @@ public sealed class BuildShelf
     /// <exception cref="InvalidDataException">The package is not that build, newer and for this machine.</exception>
     public void Add(string packagePath, int build)
     {
-        LinkProof.MakeFolder(_shelf);
+        // Like the player's data folder, the shelf may be a link to another disk; only what it holds is the app's own.
+        LinkProof.MakeHome(_shelf);
         // A second copy of the app must not clear away what this one is unpacking. Holding the file open is the lock,
         // and nothing is written in it, so it is opened as it stands rather than emptied.
         using var onlyInstaller = LinkProof.OpenFile(Path.Combine(_shelf, "lock"), FileMode.OpenOrCreate);

@@ -154,7 +154,7 @@ public sealed class HttpTransfer : IDisposable
     {
         UnlessAborted(() =>
         {
-            LinkProof.MakeFolder(Path.GetDirectoryName(path)!);
+            LinkProof.MakeHome(Path.GetDirectoryName(path)!);
             _file = LinkProof.OpenFile(path, mode, FileShare.Read, bufferSize: 0);
         });
 

@@ -4,7 +4,8 @@ namespace Kestrune.Platform.Storage;
 
 /// <summary>
 /// The player's files, by name. What the file system refuses is thrown; see <see cref="IsFailure"/>. Writes go
-/// through <see cref="LinkProof"/>, so a link in the folder's place or at a name it writes is never followed.
+/// through <see cref="LinkProof"/>, so a link at a name it writes is never followed; one in the folder's own place,
+/// or above it, is the player's and is.
 /// </summary>
 public sealed class DataFolder(string root)
 {
@@ -36,7 +37,7 @@ public sealed class DataFolder(string root)
     /// <summary>Replaces the file in one step, so that a crash or a full disk leaves the old one whole.</summary>
     public void WriteText(string name, string text)
     {
-        LinkProof.MakeFolder(root);
+        LinkProof.MakeHome(root);
         var temporary = name + TemporarySuffix;
         var file = LinkProof.OpenFile(PathOf(temporary), FileMode.Create);
         try

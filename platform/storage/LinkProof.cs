@@ -4,6 +4,8 @@ namespace Kestrune.Platform.Storage;
 /// The app's ways to make, open for writing and rename its files and folders. None of them goes through a link that
 /// stands at a name it writes: a link found there is removed and a real file or folder takes its place, so whatever it
 /// leads to stays as it was. Only a link put there in the instant between the look and the write could slip through.
+/// The folder that holds them all is the player's, and so is a link in its place or above it (see
+/// <see cref="MakeHome"/>).
 /// </summary>
 public static class LinkProof
 {
@@ -25,7 +27,11 @@ public static class LinkProof
     /// that not even a second name of another file is written through; the other modes only remove a link first.
     /// </summary>
     public static FileStream OpenFile(
-        string path, FileMode mode, FileShare share = FileShare.None, int bufferSize = 4096)
+        string path,
+        FileMode mode,
+        FileShare share = FileShare.None,
+        int bufferSize = 4096,
+        FileAccess access = FileAccess.Write)
     {
         RemoveLink(path);
         if (mode == FileMode.Create)
@@ -36,10 +42,28 @@ public static class LinkProof
         }
 
         return new FileStream(
-            path, new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share, BufferSize = bufferSize });
+            path, new FileStreamOptions { Mode = mode, Access = access, Share = share, BufferSize = bufferSize });
     }
 
-    /// <summary>Makes the folder, and any above it that are missing.</summary>
+    /// <summary>
+    /// Makes the folder that the app keeps its files in, and any above it that are missing. A link in its place or above
+    /// it is the player's own way to keep the files on another disk, and is followed. One that leads nowhere, as to a
+    /// disk that is not there, or to a file, is a failure, and the link stays.
+    /// </summary>
+    public static void MakeHome(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (IOException) when (new DirectoryInfo(path).LinkTarget is { } target && !Directory.Exists(path))
+        {
+            // The system's own words would say that the folder exists already.
+            throw new IOException($"'{path}' is a link to '{target}', where there is no folder.");
+        }
+    }
+
+    /// <summary>Makes a folder of the app's own inside its home, in place of any link there.</summary>
     public static void MakeFolder(string path)
     {
         RemoveLink(path);

@@ -68,7 +68,11 @@ public sealed class RunningGame : IDisposable
     public static RunningGame From(SaveGame.Data save, HostOptions? options = null) =>
         new(options, app => app.HandOver.Load(save));
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        App.Dispose();
+        Host.Dispose();
+    }
 
     /// <summary>Runs frames, with the clock standing, until a save being loaded behind the title shows its match.</summary>
     public void FinishLoading()

@@ -7,6 +7,10 @@ public static class TitleFlow
 {
     public const string GameName = "Kestrune";
 
+    /// <summary>What a second copy on the same data folder says in place of the ways to begin.</summary>
+    public const string RunningElsewhere =
+        $"{GameName} is already running in another window. Play there, or close it and start {GameName} again.";
+
     /// <summary>The seed of the match that stands behind the title.</summary>
     public const uint DemoSeed = 7;
 

@@ -48,8 +48,10 @@ internal sealed class TitleScreen : IModal
         _version.Align = TextAlign.LowerRight;
 
         _continue = AddButton("Continue", "Continue", game.Load);
-        AddButton("TitlePlay", "Play", () => OpenSetup(TitleFlow.StartButton.Play)).SetFace(ButtonRole.Go);
-        AddButton("TitleNew", "New game", () => OpenSetup(TitleFlow.StartButton.NewGame));
+        var play = AddButton("TitlePlay", "Play", () => OpenSetup(TitleFlow.StartButton.Play));
+        play.SetFace(ButtonRole.Go);
+        var fresh = AddButton("TitleNew", "New game", () => OpenSetup(TitleFlow.StartButton.NewGame));
+        play.Rt.Active = fresh.Rt.Active = game.MayBegin;
         if (Platform.CanQuit) AddButton("TitleQuit", "Quit", game.QuitApp);
         _loading = new LoadingCard(kit, _column);
         ShowLoading();
@@ -91,7 +93,7 @@ internal sealed class TitleScreen : IModal
     public void Layout(Vector2 room)
     {
         if (!_root.Active) return;
-        int shown = _buttons.Count - (_continue.Rt.Active ? 0 : 1);
+        int shown = _buttons.Count(button => button.Rt.Active);
         float top = ((Loading ? 1 : shown) * Pitch + HeadHeight) / 2;
         PlaceColumn(top, room.X - 2 * Gap);
 

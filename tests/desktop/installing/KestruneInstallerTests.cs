@@ -6,6 +6,7 @@ using System.Runtime.Versioning;
 using System.Text;
 using Kestrune.Desktop.Installing;
 using Kestrune.Platform.Installing;
+using Kestrune.Platform.Storage;
 using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
 
@@ -49,9 +50,9 @@ public sealed class KestruneInstallerTests : IDisposable
             Assert.True(File.GetUnixFileMode(NextToStart).HasFlag(UnixFileMode.UserExecute));
     }
 
-    /// <summary>The shelf of builds, its lock, the folder that a package is unpacked into, and the build's own.</summary>
+    /// <summary>The shelf's lock, the folder that a package is unpacked into, and the build's own.</summary>
     public static TheoryData<string, LinkTo> PlacesOfAnInstall => [.. PlantedLink.AtEach(
-        "installed-updates", "installed-updates/lock", "installed-updates/unpacking", "installed-updates/2")];
+        "installed-updates/lock", "installed-updates/unpacking", "installed-updates/2")];
 
     [Theory]
     [MemberData(nameof(PlacesOfAnInstall))]
@@ -67,6 +68,21 @@ public sealed class KestruneInstallerTests : IDisposable
 
         Assert.Equal(link.Before, link.Now);
         Assert.Equal("program 2", File.ReadAllText(NextToStart));
+    }
+
+    /// <summary>As the player's data folder may be, when the game's own disk is small or cannot be written.</summary>
+    [Fact]
+    public void A_shelf_linked_to_another_disk_takes_the_build_there_and_keeps_the_link()
+    {
+        using var disk = new TemporaryFolder();
+        string shelf = Path.Combine(Path.GetDirectoryName(_original)!, "installed-updates");
+        Directory.CreateSymbolicLink(shelf, disk.Root);
+
+        Assert.Equal("success", Install(Package(2), running: 1));
+
+        Assert.Equal("program 2", File.ReadAllText(Path.Combine(disk.Root, "2", "Kestrune")));
+        Assert.Equal(Path.Combine(shelf, "2", "Kestrune"), NextToStart);
+        Assert.True(LinkProof.IsLink(shelf));
     }
 
     [Fact]

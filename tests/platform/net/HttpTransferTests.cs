@@ -1,4 +1,5 @@
 using Kestrune.Platform.Net;
+using Kestrune.Platform.Storage;
 using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
 using Kestrune.TestSupport.Updating;
@@ -61,6 +62,25 @@ public sealed class HttpTransferTests
         Assert.Equal((true, ""), (download.Succeeded, download.Error));
         Assert.Equal(link.Before, link.Now);
         Assert.Equal(server.Package[resumeFrom..], File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void A_download_into_a_folder_linked_to_another_disk_lands_there_and_keeps_the_link()
+    {
+        using var host = new WindowlessHost();
+        using var disk = new TemporaryFolder();
+        using var server = new UpdateServer();
+        string folder = host.Services.Storage.PathOf("");
+        Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
+        Directory.CreateSymbolicLink(folder, disk.Root);
+
+        using var download = HttpTransfer.Download(
+            server.Url + "builds/game.apk", Path.Combine(folder, "download"), resumeFrom: 0, mostBytes: 1_000_000);
+        host.StepUntil(() => download.IsDone);
+
+        Assert.Equal((true, ""), (download.Succeeded, download.Error));
+        Assert.Equal(server.Package, File.ReadAllBytes(Path.Combine(disk.Root, "download")));
+        Assert.True(LinkProof.IsLink(folder));
     }
 
     [Fact]

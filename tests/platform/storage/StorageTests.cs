@@ -13,7 +13,7 @@ public sealed class StorageTests : IDisposable
 
     public StorageTests() => _folder = new DataFolder(Path.Combine(_scratch.Root, "not made yet"));
 
-    public static TheoryData<string, LinkTo> PlacesOfAWrite => [.. PlantedLink.AtEach("save.tmp", "save", "")];
+    public static TheoryData<string, LinkTo> PlacesOfAWrite => [.. PlantedLink.AtEach("save.tmp", "save")];
 
     public void Dispose()
     {
@@ -68,7 +68,7 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["other"], _folder.List("*"));
     }
 
-    /// <summary>At the file that is written first, at the name that it takes then, or in the folder's own place.</summary>
+    /// <summary>At the file that is written first, or at the name that it takes then.</summary>
     [Theory]
     [MemberData(nameof(PlacesOfAWrite))]
     public void A_write_puts_a_file_of_its_own_in_place_of_a_link_and_leaves_what_that_leads_to_alone(
@@ -83,6 +83,45 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["save"], _folder.List("*"));
         Assert.Equal("day 30", _folder.ReadText("save"));
         Assert.False(LinkProof.IsLink(_folder.PathOf("save")));
+    }
+
+    /// <summary>The player keeps the files on another disk, by a link in the folder's place or in the place of one above it.</summary>
+    [Theory]
+    [InlineData("Kestrune")]
+    [InlineData("share")]
+    public void A_link_in_the_place_of_the_folder_or_above_it_is_followed(string linked)
+    {
+        string behind = Path.Combine(_aside.Root, "Kestrune");
+        Directory.CreateDirectory(behind);
+        File.WriteAllText(Path.Combine(behind, "save"), "day 29");
+        string share = Path.Combine(_scratch.Root, "share");
+        string link = linked == "share" ? share : Path.Combine(share, linked);
+        Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+        Directory.CreateSymbolicLink(link, linked == "share" ? _aside.Root : behind);
+        var folder = new DataFolder(Path.Combine(share, "Kestrune"));
+
+        Assert.Equal("day 29", folder.ReadText("save"));
+        folder.WriteText("save", "day 30");
+
+        Assert.Equal("day 30", File.ReadAllText(Path.Combine(behind, "save")));
+        Assert.Equal(["save"], folder.List("*"));
+        Assert.True(LinkProof.IsLink(link));
+    }
+
+    /// <summary>A disk that is not there, say: nothing is made in its place, so it is found again once it is back.</summary>
+    [Theory]
+    [InlineData(LinkTo.File)]
+    [InlineData(LinkTo.Nowhere)]
+    public void A_link_in_the_place_of_the_folder_that_leads_to_no_folder_fails_a_write_and_is_left_alone(LinkTo kind)
+    {
+        var link = new PlantedLink(_folder.PathOf(""), kind, _aside.Root);
+
+        var failure = Assert.ThrowsAny<Exception>(() => _folder.WriteText("save", "day 30"));
+
+        Assert.True(DataFolder.IsFailure(failure));
+        Assert.EndsWith("where there is no folder.", failure.Message);
+        Assert.Equal(link.Before, link.Now);
+        Assert.True(LinkProof.IsLink(_folder.PathOf("")));
     }
 
     [Fact]

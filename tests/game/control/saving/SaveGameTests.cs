@@ -95,6 +95,8 @@ public class SaveGameTests
     {
         using var earlier = RunningGame.AtTitle();
         earlier.SaveText = text;
+        // Its run is over, as its process would be.
+        earlier.App.Dispose();
 
         using var run = RunningGame.AtTitle(new HostOptions { DataFolder = earlier.Host.DataFolder });
 

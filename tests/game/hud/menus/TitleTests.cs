@@ -99,6 +99,32 @@ public class TitleTests
         Assert.Equal(saved, run.SaveText);
     }
 
+    /// <summary>Started twice by mistake: the copy that came second can only say so, and be quit.</summary>
+    [Fact]
+    public void A_second_copy_on_the_same_folder_says_that_the_game_runs_and_begins_nothing_over_the_first_one_s_save()
+    {
+        using var first = RunningGame.InMatch(seed: 11);
+        Assert.True(first.Game.Save());
+        string? saved = first.SaveText;
+        using var second = RunningGame.AtTitle(new HostOptions { DataFolder = first.Host.DataFolder });
+        string[] shown = [.. second.Host.ShownNodes().Select(node => node.Name)];
+        var play = second.Game.Hud.Menus.Setup;
+
+        Assert.True(second.Host.Shows(TitleFlow.RunningElsewhere));
+        Assert.Contains("TitleQuit", shown);
+        Assert.DoesNotContain("Continue", shown);
+        Assert.DoesNotContain("TitlePlay", shown);
+        Assert.DoesNotContain("TitleNew", shown);
+
+        second.Host.Click(new Vector2(640, 347));
+        second.Host.Press(Key.Enter);
+        second.Host.Step();
+        Assert.False(play.IsOpen);
+        Assert.True(second.Game.TitleOpen);
+        Assert.True(second.Host.Close());
+        Assert.Equal(saved, first.SaveText);
+    }
+
     /// <summary>Saves a scripted match at the dawn after so many nights, and returns its digest.</summary>
     private static uint WriteASave(TemporaryFolder data, int nights)
     {
