@@ -76,7 +76,7 @@ public sealed class GameController
         View = new WorldView(this);
         Lights = new BuildingLights(this);
         Input = new InputController(this);
-        Updater = new Updater(Services, () => UpdateMomentNow, Save);
+        Updater = new Updater(Services, () => UpdateMomentNow, Save, holdsFolder: MayBegin);
         Audio = new AudioController(this);
         Hud = new Hud(this);
         _desk.Applied += View.RefreshStructures;

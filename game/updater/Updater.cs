@@ -14,11 +14,16 @@ public sealed class Updater
     private readonly Func<UpdateMoment> _momentSource;
     private readonly UpdateFetcher _fetcher;
     private readonly UpdateInstall _install;
+    private readonly bool _holdsFolder;
 
     /// <param name="saveMatch">False when the match could not be saved, which puts the install off.</param>
-    public Updater(Services services, Func<UpdateMoment> momentSource, Func<bool> saveMatch)
+    /// <param name="holdsFolder">
+    /// False in a second copy of the game, which must not download into the first one's files nor install under it.
+    /// </param>
+    public Updater(Services services, Func<UpdateMoment> momentSource, Func<bool> saveMatch, bool holdsFolder = true)
     {
         _momentSource = momentSource;
+        _holdsFolder = holdsFolder;
         CurrentVersionCode = services.Build.Number ?? UpdatePolicy.UnknownVersion;
         ChannelBase = ChannelOf(services.Build, services.Log);
         _fetcher = new UpdateFetcher(services, ChannelBase, CurrentVersionCode);
@@ -69,7 +74,7 @@ public sealed class Updater
     public string OverlayLine =>
         UpdatePolicy.OverlayLine(OverlayState, BytesReceived, BytesTotal, _install.OverlayFailure);
 
-    private bool Runs => SelfUpdates && CurrentVersionCode != UpdatePolicy.UnknownVersion;
+    private bool Runs => SelfUpdates && CurrentVersionCode != UpdatePolicy.UnknownVersion && _holdsFolder;
 
     public void Update()
     {

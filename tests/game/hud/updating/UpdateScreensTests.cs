@@ -26,6 +26,20 @@ public sealed class UpdateScreensTests : IDisposable
     }
 
     [Fact]
+    public void A_second_copy_on_the_same_folder_neither_checks_for_an_update_nor_fetches_one()
+    {
+        using var first = RunningGame.InMatch(options: Build1);
+        first.Host.StepUntil(() => first.Game.Updater.Ready);
+        int checks = _server.Checks;
+        using var second = RunningGame.AtTitle(Build1 with { DataFolder = first.Host.DataFolder });
+        second.Host.Step(120);
+
+        Assert.Equal(checks, _server.Checks);
+        Assert.Single(_server.Downloads);
+        Assert.False(second.Game.Updater.Ready);
+    }
+
+    [Fact]
     public void The_player_finds_an_update_in_the_menu_and_installs_it_with_the_match_saved()
     {
         _server.Manifest = _server.Offer(1);
