@@ -43,7 +43,7 @@ public sealed class Preferences
     {
         try
         {
-            using var file = JsonDocument.Parse(_folder.ReadText(FileName) ?? "{}");
+            using var file = JsonDocument.Parse(_folder.ReadText(FileName, int.MaxValue) ?? "{}");
             List<string> skipped = [];
             foreach (var entry in file.RootElement.EnumerateObject())
             {

@@ -102,6 +102,50 @@ public class SaveGameTests
         Assert.Equal(status == SaveGame.Discarded ? null : text, run.SaveText);
     }
 
+    public static TheoryData<Odd> OddThings => [.. Enum.GetValues<Odd>()];
+
+    [Theory]
+    [MemberData(nameof(OddThings))]
+    public void Anything_but_a_file_in_the_save_s_place_is_told_on_the_title_and_left_alone(Odd kind)
+    {
+        using var scratch = new TemporaryFolder();
+        using var odd = PutInPlaceOfTheSave(scratch, kind, out string data);
+
+        odd.Soon(() =>
+        {
+            using var run = RunningGame.AtTitle(new HostOptions { DataFolder = data });
+            run.Game.Load();
+
+            string path = run.Host.Services.Storage.PathOf(SaveGame.FileName);
+            Assert.Equal(
+                ($"Save could not be read: '{path}' is not a file, so it was left alone.", false, false),
+                (run.Game.MenuStatus, run.Host.Shows("Continue"), run.Game.CanLoad));
+        });
+
+        Assert.Equal(odd.Before, odd.Now);
+    }
+
+    /// <summary>A link gives way to the save, as a link always does; a folder refuses the save by itself.</summary>
+    [Theory]
+    [InlineData(Odd.Pipe)]
+    [InlineData(Odd.Socket)]
+    public void Closing_a_match_puts_no_save_in_the_place_of_anything_but_a_file_and_says_so_once(Odd kind)
+    {
+        using var scratch = new TemporaryFolder();
+        using var odd = PutInPlaceOfTheSave(scratch, kind, out string data);
+
+        odd.Soon(() =>
+        {
+            using var run = RunningGame.InMatch(options: new HostOptions { DataFolder = data });
+
+            Assert.False(run.App.MayClose());
+            Assert.EndsWith("is not a file, so it was left alone.", run.Game.MenuStatus);
+            Assert.True(run.App.MayClose());
+        });
+
+        Assert.Equal(odd.Before, odd.Now);
+    }
+
     [Fact]
     public void A_save_from_a_newer_build_is_kept_from_a_match_in_this_one()
     {
@@ -171,6 +215,13 @@ public class SaveGameTests
 
         Assert.StartsWith("Loaded day ", run.Game.MenuStatus);
         Assert.True(run.Game.Save());
+    }
+
+    private static OddThing PutInPlaceOfTheSave(TemporaryFolder scratch, Odd kind, out string data)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Pipes and sockets are made the Linux way.");
+        data = Directory.CreateDirectory(Path.Combine(scratch.Root, "Kestrune")).FullName;
+        return new OddThing(Path.Combine(data, SaveGame.FileName), kind);
     }
 
     private static void AssertRefused(string text)
