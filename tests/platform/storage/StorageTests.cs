@@ -168,6 +168,17 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Preferences_larger_than_any_the_game_writes_are_not_read_and_the_defaults_apply()
+    {
+        string text = $$"""{"sound": 0, "padding": "{{new string('x', Preferences.MaxBytes)}}"}""";
+        _folder.WriteText(Preferences.FileName, text);
+
+        Assert.Equal(1, new Preferences(_folder, _log).GetInt("sound", 1));
+        Assert.Contains("is larger than the 1048576 bytes that it may be", Assert.Single(_log.Warnings));
+        Assert.Equal(text.Length, _folder.Length(Preferences.FileName));
+    }
+
+    [Fact]
     public void A_value_of_another_kind_is_left_out_and_every_other_is_kept_through_the_next_write()
     {
         _folder.WriteText(
