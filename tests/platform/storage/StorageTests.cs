@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Kestrune.Platform.Storage;
 using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
@@ -135,6 +136,27 @@ public sealed class StorageTests : IDisposable
 
         Assert.Equal(odd.Before, odd.Now);
         Assert.StartsWith("The preferences could not be read, so the defaults apply: ", _log.Warnings[0]);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_that_may_not_be_read_is_told_and_its_preferences_warn_of_it()
+    {
+        Assert.SkipUnless(OrdinaryUser.Available, "Only Linux lets one thread reach files as another user.");
+        _folder.WriteText("save", "day 30");
+        _folder.WriteText(Preferences.FileName, """{"sound": 0}""");
+        string refusal = $"The folder '{_folder.PathOf("")}' may not be read.";
+
+        using (new ShutFolder(_scratch.Root, _folder.PathOf("")))
+        {
+            OrdinaryUser.Run(() =>
+            {
+                Assert.Equal(refusal, Assert.Throws<UnauthorizedAccessException>(() => _folder.ReadBytes("save", 9)).Message);
+                Assert.Equal(1, new Preferences(_folder, _log).GetInt("sound", 1));
+            });
+        }
+
+        Assert.Equal($"The preferences could not be read, so the defaults apply: {refusal}", Assert.Single(_log.Warnings));
     }
 
     [Fact]

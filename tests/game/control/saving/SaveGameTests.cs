@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Kestrune.Game.Control.Saving;
 using Kestrune.Sim.Worlds;
 using Kestrune.TestSupport;
@@ -123,6 +124,28 @@ public class SaveGameTests
         });
 
         Assert.Equal(odd.Before, odd.Now);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_that_may_not_be_read_is_told_on_the_title()
+    {
+        Assert.SkipUnless(OrdinaryUser.Available, "Only Linux lets one thread reach files as another user.");
+        using var scratch = new TemporaryFolder();
+        string data = Directory.CreateDirectory(Path.Combine(scratch.Root, "Kestrune")).FullName;
+        using (var earlier = RunningGame.InMatch(options: new HostOptions { DataFolder = data })) earlier.Game.Save();
+
+        using (new ShutFolder(scratch.Root, data))
+        {
+            OrdinaryUser.Run(() =>
+            {
+                using var run = RunningGame.AtTitle(new HostOptions { DataFolder = data });
+
+                Assert.Equal(
+                    ($"Save could not be read: The folder '{data}' may not be read.", false),
+                    (run.Game.MenuStatus, run.Host.Shows("Continue")));
+            });
+        }
     }
 
     /// <summary>A link gives way to the save, as a link always does; a folder refuses the save by itself.</summary>
