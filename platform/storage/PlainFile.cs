@@ -38,12 +38,12 @@ internal static partial class PlainFile
     /// <summary>The file, open for reading; null when nothing stands there.</summary>
     /// <exception cref="NotAFileException">Something else stands there, which is not read from.</exception>
     /// <exception cref="UnauthorizedAccessException">The file or a folder above it may not be read.</exception>
-    public static FileStream? OpenToRead(string path) => OperatingSystem.IsLinux() && HasStatus
+    public static FileStream? OpenToRead(string path) => HasStatus
         ? OpenOnLinux(path)
         : OpenElsewhere(path);
 
     /// <summary>Whether a plain file stands there, or a link that leads to one.</summary>
-    public static bool Exists(string path) => OperatingSystem.IsLinux() && HasStatus
+    public static bool Exists(string path) => HasStatus
         ? KindAt(path, follow: true) == Kind.Plain
         : File.Exists(path);
 
@@ -51,7 +51,7 @@ internal static partial class PlainFile
     /// <exception cref="NotAFileException">Something else stands there.</exception>
     public static void TakeOnlyAFilesPlace(string path)
     {
-        bool other = OperatingSystem.IsLinux() && HasStatus
+        bool other = HasStatus
             ? KindAt(path, follow: false) == Kind.Other
             : Directory.Exists(path) && !LinkProof.IsLink(path);
         if (other) throw new NotAFileException(path);
