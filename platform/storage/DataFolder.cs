@@ -16,22 +16,32 @@ public sealed class DataFolder(string root)
 
     public string PathOf(string name) => Path.Combine(root, name);
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    /// <summary>Whether a file stands at the name, or a link to one; anything else there is none.</summary>
+    public bool Exists(string name) => PlainFile.Exists(PathOf(name));
 
     /// <summary>The file's size in bytes; 0 when there is none.</summary>
     public long Length(string name) => Exists(name) ? new FileInfo(PathOf(name)).Length : 0;
 
-    /// <summary>The file's text; null when there is none.</summary>
-    public string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
+    /// <summary>The whole file as text; null when there is none.</summary>
+    /// <exception cref="FileTooLargeException">It holds more bytes than the bound.</exception>
+    public string? ReadText(string name, int bound) =>
+        ReadAll(name, bound) is { } bytes ? Encoding.UTF8.GetString(Unmarked(bytes)) : null;
+
+    /// <summary>The whole file; null when there is none.</summary>
+    /// <exception cref="FileTooLargeException">It holds more bytes than the bound; none are read.</exception>
+    public byte[]? ReadAll(string name, int bound)
+    {
+        using var file = OpenToRead(name);
+        if (file is null) return null;
+        if (file.Length > bound) throw new FileTooLargeException(PathOf(name), bound);
+        return ReadFrom(file, (int)file.Length);
+    }
 
     /// <summary>The file's first bytes, at most so many of them; null when there is none.</summary>
     public byte[]? ReadBytes(string name, int limit)
     {
-        if (!Exists(name)) return null;
-        using var file = File.OpenRead(PathOf(name));
-        var bytes = new byte[Math.Min(limit, file.Length)];
-        file.ReadExactly(bytes);
-        return bytes;
+        using var file = OpenToRead(name);
+        return file is null ? null : ReadFrom(file, (int)Math.Min(limit, file.Length));
     }
 
     /// <summary>Replaces the file in one step, so that a crash or a full disk leaves the old one whole.</summary>
@@ -58,9 +68,14 @@ public sealed class DataFolder(string root)
         }
     }
 
-    /// <summary>Renames a file, replacing any that has the new name.</summary>
+    /// <summary>Renames a file, replacing any file or link that has the new name, and nothing else.</summary>
     /// <exception cref="FileNotFoundException">There is no file to move; a link is none.</exception>
-    public void Move(string from, string to) => LinkProof.MoveFile(PathOf(from), PathOf(to));
+    /// <exception cref="NotAFileException">Something else has the new name.</exception>
+    public void Move(string from, string to)
+    {
+        PlainFile.TakeOnlyAFilesPlace(PathOf(to));
+        LinkProof.MoveFile(PathOf(from), PathOf(to));
+    }
 
     /// <summary>Removes a link that stands in the place of a file, without touching what it leads to.</summary>
     public void RemoveLink(string name) => LinkProof.RemoveLink(PathOf(name));
@@ -74,6 +89,45 @@ public sealed class DataFolder(string root)
     public IReadOnlyList<string> List(string pattern) => Directory.Exists(root)
         ? [.. new DirectoryInfo(root).EnumerateFiles(pattern).Select(file => file.Name).Order(StringComparer.Ordinal)]
         : [];
+
+    /// <summary>Anything but a file is left unopened; a refusal says whether the folder itself may not be read.</summary>
+    private FileStream? OpenToRead(string name)
+    {
+        try
+        {
+            return PlainFile.OpenToRead(PathOf(name));
+        }
+        catch (UnauthorizedAccessException) when (!FolderReadable())
+        {
+            throw new UnauthorizedAccessException($"The folder '{root}' may not be read.");
+        }
+    }
+
+    private bool FolderReadable()
+    {
+        try
+        {
+            using var entries = Directory.EnumerateFileSystemEntries(root).GetEnumerator();
+            entries.MoveNext();
+            return true;
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A file shorter than it was when opened gives what it still holds.</summary>
+    private static byte[] ReadFrom(FileStream file, int count)
+    {
+        var bytes = new byte[count];
+        int read = file.ReadAtLeast(bytes, count, throwOnEndOfStream: false);
+        return read == count ? bytes : bytes[..read];
+    }
+
+    /// <summary>A text editor may have marked the file as UTF-8.</summary>
+    private static ReadOnlySpan<byte> Unmarked(byte[] text) =>
+        text.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? text.AsSpan(Encoding.UTF8.Preamble.Length) : text;
 
     private void Forget(string name)
     {

@@ -8,6 +8,9 @@ public sealed class Preferences
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>A thousand times what the game ever stores. A larger file is not read, so that it cannot fill memory.</summary>
+    public const int MaxBytes = 1 << 20;
+
     private const int NamesShown = 5;
 
     private readonly Dictionary<string, object> _values = [];
@@ -43,7 +46,7 @@ public sealed class Preferences
     {
         try
         {
-            using var file = JsonDocument.Parse(_folder.ReadText(FileName) ?? "{}");
+            using var file = JsonDocument.Parse(_folder.ReadText(FileName, MaxBytes) ?? "{}");
             List<string> skipped = [];
             foreach (var entry in file.RootElement.EnumerateObject())
             {

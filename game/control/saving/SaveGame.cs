@@ -47,7 +47,7 @@ public sealed class SaveGame(DataFolder folder)
     public bool Exists => folder.Exists(FileName);
 
     /// <summary>A save that a later build wrote. It is kept for that build, and this one does not offer it.</summary>
-    public bool FromNewerBuild => HeadVersion() > Version;
+    public bool FromNewerBuild => ReadFile(whole: false).Bytes is { } head && HeadVersion(head) > Version;
 
     /// <summary>The record of a match, given its log followed by the orders still waiting.</summary>
     public static Data Pack(uint seed, int tick, GameSettings settings, IEnumerable<Command> commands) =>
@@ -80,12 +80,14 @@ public sealed class SaveGame(DataFolder folder)
     }
 
     /// <summary>
-    /// Deletes a file of an older version, and returns what to tell the player: usually nothing. Only the head of the
-    /// file is read, because this runs before the title can show.
+    /// Deletes a file of an older version, and returns what to tell the player: usually nothing, unless the file is not
+    /// there to read. Only the head of the file is read, because this runs before the title can show.
     /// </summary>
     public string DiscardStale()
     {
-        switch (HeadVersion())
+        var (head, problem) = ReadFile(whole: false);
+        if (head is null) return problem == Missing ? "" : problem;
+        switch (HeadVersion(head))
         {
             case < Version:
                 Delete();
@@ -114,12 +116,11 @@ public sealed class SaveGame(DataFolder folder)
 
     private (Data? Data, string Problem) Parse()
     {
+        var (bytes, problem) = ReadFile(whole: true);
+        if (bytes is null) return (null, problem);
+        var text = Unmarked(bytes);
         try
         {
-            if (!folder.Exists(FileName)) return (null, Missing);
-            if (folder.Length(FileName) > MaxBytes) return (null, Unreadable);
-            var text = Unmarked(folder.ReadBytes(FileName, MaxBytes) ?? []);
-
             // The version is read alone first, because the rest of a file of another version may have any shape.
             switch (VersionOf(text, whole: true))
             {
@@ -133,25 +134,35 @@ public sealed class SaveGame(DataFolder folder)
                 ? (data, "")
                 : (null, Unreadable);
         }
-        catch (Exception error) when (error is JsonException || DataFolder.IsFailure(error))
+        catch (JsonException)
         {
             return (null, Unreadable);
         }
     }
 
-    /// <summary>The version that the first bytes of the file show; null when they show none or there is none.</summary>
-    private int? HeadVersion()
+    /// <summary>
+    /// The one place that reads the file: the whole of it, or only its head. Instead of the bytes comes what to tell the
+    /// player: that there is no file, that it is larger than any save, or why it could not be read.
+    /// </summary>
+    private (byte[]? Bytes, string Problem) ReadFile(bool whole)
     {
         try
         {
-            if (folder.ReadBytes(FileName, HeadBytes) is not { } head) return null;
-            return VersionOf(Unmarked(head), whole: head.Length < HeadBytes);
+            var bytes = whole ? folder.ReadAll(FileName, MaxBytes) : folder.ReadBytes(FileName, HeadBytes);
+            return bytes is null ? (null, Missing) : (bytes, "");
+        }
+        catch (FileTooLargeException)
+        {
+            return (null, Unreadable);
         }
         catch (Exception error) when (DataFolder.IsFailure(error))
         {
-            return null;
+            return (null, $"{Unreadable}: {error.Message}");
         }
     }
+
+    /// <summary>The version that the first bytes of the file show; null when they show none.</summary>
+    private static int? HeadVersion(byte[] head) => VersionOf(Unmarked(head), whole: head.Length < HeadBytes);
 
     /// <summary>The "version" of the outermost object, sought among its fields in order; null when not found.</summary>
     private static int? VersionOf(ReadOnlySpan<byte> text, bool whole)

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.IO.Compression;
-using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using System.Text;
@@ -15,9 +14,6 @@ namespace Kestrune.Desktop.Tests.Installing;
 /// <summary>Real zips into real folders. Each build's program is a text file that names it.</summary>
 public sealed class KestruneInstallerTests : IDisposable
 {
-    /// <summary>Nobody's, on most systems.</summary>
-    private const int OrdinaryUser = 65534;
-
     private readonly TemporaryFolder _folder = new();
     private readonly string _original;
     private int _processesEnded;
@@ -279,44 +275,19 @@ public sealed class KestruneInstallerTests : IDisposable
             mode.HasFlag(UnixFileMode.UserExecute) ? "x" : "-");
     }
 
-    /// <summary>
-    /// Root may open any file whatever its mode, so as root the work runs on a thread of its own that reaches files as
-    /// an ordinary user, which Linux allows. The user needs a way into the test's folders.
-    /// </summary>
+    /// <summary>As root, the ordinary user needs a way into the test's folders.</summary>
     [UnsupportedOSPlatform("windows")]
     private void AsPlayerWhoIsNotRoot(Action work)
     {
-        if (!Environment.IsPrivilegedProcess)
+        Assert.SkipUnless(OrdinaryUser.Available, "Only Linux lets one thread reach files as another user.");
+        if (Environment.IsPrivilegedProcess)
         {
-            work();
-            return;
+            File.SetUnixFileMode(_folder.Root, (UnixFileMode)Convert.ToInt32("755", 8));
+            File.SetUnixFileMode(Path.GetDirectoryName(_original)!, (UnixFileMode)Convert.ToInt32("777", 8));
         }
 
-        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux lets one thread reach files as another user.");
-        File.SetUnixFileMode(_folder.Root, (UnixFileMode)Convert.ToInt32("755", 8));
-        File.SetUnixFileMode(Path.GetDirectoryName(_original)!, (UnixFileMode)Convert.ToInt32("777", 8));
-        ExceptionDispatchInfo? failure = null;
-        var thread = new Thread(() =>
-        {
-            SetFileSystemUser(OrdinaryUser);
-            try
-            {
-                // An id that it cannot take only asks which it has.
-                Assert.Equal(OrdinaryUser, SetFileSystemUser(-1));
-                work();
-            }
-            catch (Exception error)
-            {
-                failure = ExceptionDispatchInfo.Capture(error);
-            }
-        });
-        thread.Start();
-        thread.Join();
-        failure?.Throw();
+        OrdinaryUser.Run(work);
     }
-
-    [DllImport("libc", EntryPoint = "setfsuid")]
-    private static extern int SetFileSystemUser(int user);
 
     /// <summary>Writes another unpacked length into both of an entry's headers.</summary>
     private static void SayUnpackedLength(byte[] zip, string entry, uint length)

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Kestrune.Platform.Storage;
 using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
@@ -15,6 +16,8 @@ public sealed class StorageTests : IDisposable
 
     public static TheoryData<string, LinkTo> PlacesOfAWrite => [.. PlantedLink.AtEach("save.tmp", "save")];
 
+    public static TheoryData<Odd> OddThings => [.. Enum.GetValues<Odd>()];
+
     public void Dispose()
     {
         _scratch.Dispose();
@@ -26,7 +29,7 @@ public sealed class StorageTests : IDisposable
     {
         _folder.Delete("save");
 
-        Assert.Null(_folder.ReadText("save"));
+        Assert.Null(_folder.ReadText("save", int.MaxValue));
         Assert.Null(_folder.ReadBytes("save", 10));
         Assert.Equal(0, _folder.Length("save"));
         Assert.Empty(_folder.List("*"));
@@ -43,7 +46,7 @@ public sealed class StorageTests : IDisposable
 
         Assert.Equal(["a.json", "b.apk"], _folder.List("*"));
         Assert.Equal(["b.apk"], _folder.List("b*"));
-        Assert.Equal(("née", 4L), (_folder.ReadText("b.apk"), _folder.Length("b.apk")));
+        Assert.Equal(("née", 4L), (_folder.ReadText("b.apk", int.MaxValue), _folder.Length("b.apk")));
         Assert.Equal(
             ["n"u8.ToArray(), "née"u8.ToArray()], [_folder.ReadBytes("b.apk", 1), _folder.ReadBytes("b.apk", 5)]);
     }
@@ -55,7 +58,7 @@ public sealed class StorageTests : IDisposable
         BlockWritesTo("save");
 
         Assert.True(DataFolder.IsFailure(Assert.ThrowsAny<Exception>(() => _folder.WriteText("save", "day 30"))));
-        Assert.Equal("day 29", _folder.ReadText("save"));
+        Assert.Equal("day 29", _folder.ReadText("save", int.MaxValue));
     }
 
     [Fact]
@@ -81,7 +84,7 @@ public sealed class StorageTests : IDisposable
 
         Assert.Equal(link.Before, link.Now);
         Assert.Equal(["save"], _folder.List("*"));
-        Assert.Equal("day 30", _folder.ReadText("save"));
+        Assert.Equal("day 30", _folder.ReadText("save", int.MaxValue));
         Assert.False(LinkProof.IsLink(_folder.PathOf("save")));
     }
 
@@ -100,7 +103,7 @@ public sealed class StorageTests : IDisposable
         Directory.CreateSymbolicLink(link, linked == "share" ? _aside.Root : behind);
         var folder = new DataFolder(Path.Combine(share, "Kestrune"));
 
-        Assert.Equal("day 29", folder.ReadText("save"));
+        Assert.Equal("day 29", folder.ReadText("save", 100));
         folder.WriteText("save", "day 30");
 
         Assert.Equal("day 30", File.ReadAllText(Path.Combine(behind, "save")));
@@ -122,6 +125,77 @@ public sealed class StorageTests : IDisposable
         Assert.EndsWith("where there is no folder.", failure.Message);
         Assert.Equal(link.Before, link.Now);
         Assert.True(LinkProof.IsLink(_folder.PathOf("")));
+    }
+
+    [Theory]
+    [MemberData(nameof(OddThings))]
+    public void Anything_but_a_file_is_neither_read_nor_deleted(Odd kind)
+    {
+        using var odd = PutInPlaceOf("save", kind);
+
+        odd.Soon(() =>
+        {
+            Assert.IsType<NotAFileException>(Record.Exception(() => _folder.ReadBytes("save", 10)));
+            Assert.IsType<NotAFileException>(Record.Exception(() => _folder.ReadText("save", 10)));
+            Assert.False(_folder.Exists("save"));
+            _folder.Delete("save");
+        });
+
+        Assert.Equal(odd.Before, odd.Now);
+    }
+
+    /// <summary>A folder stops a write of itself; a link gives way to a file.</summary>
+    [Theory]
+    [InlineData(Odd.Pipe)]
+    [InlineData(Odd.Socket)]
+    public void A_write_puts_no_file_in_the_place_of_anything_but_a_file(Odd kind)
+    {
+        using var odd = PutInPlaceOf("save", kind);
+
+        odd.Soon(() => Assert.IsType<NotAFileException>(Record.Exception(() => _folder.WriteText("save", "day 30"))));
+
+        Assert.Equal(odd.Before, odd.Now);
+        Assert.False(File.Exists(_folder.PathOf("save.tmp")));
+    }
+
+    [Theory]
+    [InlineData(Odd.Pipe)]
+    [InlineData(Odd.Socket)]
+    [InlineData(Odd.Folder)]
+    public void Preferences_in_the_place_of_anything_but_a_file_read_as_the_defaults_and_leave_it_alone(Odd kind)
+    {
+        using var odd = PutInPlaceOf(Preferences.FileName, kind);
+
+        odd.Soon(() =>
+        {
+            var preferences = new Preferences(_folder, _log);
+            preferences.SetInt("sound", 0);
+            Assert.Equal(0, preferences.GetInt("sound", 1));
+        });
+
+        Assert.Equal(odd.Before, odd.Now);
+        Assert.StartsWith("The preferences could not be read, so the defaults apply: ", _log.Warnings[0]);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_that_may_not_be_read_is_told_and_its_preferences_warn_of_it()
+    {
+        Assert.SkipUnless(OrdinaryUser.Available, "Only Linux lets one thread reach files as another user.");
+        _folder.WriteText("save", "day 30");
+        _folder.WriteText(Preferences.FileName, """{"sound": 0}""");
+        string refusal = $"The folder '{_folder.PathOf("")}' may not be read.";
+
+        using (new ShutFolder(_scratch.Root, _folder.PathOf("")))
+        {
+            OrdinaryUser.Run(() =>
+            {
+                Assert.Equal(refusal, Assert.Throws<UnauthorizedAccessException>(() => _folder.ReadBytes("save", 9)).Message);
+                Assert.Equal(1, new Preferences(_folder, _log).GetInt("sound", 1));
+            });
+        }
+
+        Assert.Equal($"The preferences could not be read, so the defaults apply: {refusal}", Assert.Single(_log.Warnings));
     }
 
     [Fact]
@@ -155,6 +229,17 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Preferences_larger_than_any_the_game_writes_are_not_read_and_the_defaults_apply()
+    {
+        string text = $$"""{"sound": 0, "padding": "{{new string('x', Preferences.MaxBytes)}}"}""";
+        _folder.WriteText(Preferences.FileName, text);
+
+        Assert.Equal(1, new Preferences(_folder, _log).GetInt("sound", 1));
+        Assert.Contains("is larger than the 1048576 bytes that it may be", Assert.Single(_log.Warnings));
+        Assert.Equal(text.Length, _folder.Length(Preferences.FileName));
+    }
+
+    [Fact]
     public void A_value_of_another_kind_is_left_out_and_every_other_is_kept_through_the_next_write()
     {
         _folder.WriteText(
@@ -181,6 +266,13 @@ public sealed class StorageTests : IDisposable
 
         Assert.Equal(0, preferences.GetInt("sound", 1));
         Assert.Single(_log.Warnings);
+    }
+
+    private OddThing PutInPlaceOf(string name, Odd kind)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Pipes and sockets are made the Linux way.");
+        Directory.CreateDirectory(_folder.PathOf(""));
+        return new OddThing(_folder.PathOf(name), kind);
     }
 
     private void BlockWritesTo(string name) => Directory.CreateDirectory(_folder.PathOf(name + ".tmp"));

@@ -18,7 +18,7 @@ public class LoadRehearsalTests
         var player = new ScriptedPlayer(new Simulation(5, GameSettings.Default)).PlayNights(1);
         var save = SaveGame.Pack(5, player.Sim.World.Tick, player.Sim.Settings, player.Log);
         Assert.True(new SaveGame(folder).TryWrite(save, out _));
-        string? written = folder.ReadText(SaveGame.FileName);
+        string? written = folder.ReadText(SaveGame.FileName, int.MaxValue);
 
         var log = new RecordingLog();
         var rehearsal = LoadRehearsal.Start(folder, log);
@@ -26,7 +26,7 @@ public class LoadRehearsalTests
 
         Assert.Equal(save.Tick, rehearsal.Tick);
         Assert.Empty(log.Warnings);
-        Assert.Equal(written, folder.ReadText(SaveGame.FileName));
+        Assert.Equal(written, folder.ReadText(SaveGame.FileName, int.MaxValue));
     }
 
     // Only the title may discard a save, and tell the player so.
@@ -46,6 +46,6 @@ public class LoadRehearsalTests
 
         Assert.Equal(0, rehearsal.Tick);
         Assert.Empty(log.Warnings);
-        Assert.Equal(text, folder.ReadText(SaveGame.FileName));
+        Assert.Equal(text, folder.ReadText(SaveGame.FileName, int.MaxValue));
     }
 }

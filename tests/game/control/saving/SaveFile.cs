@@ -10,7 +10,7 @@ internal static class SaveFile
     {
         public string? SaveText
         {
-            get => run.Host.Services.Storage.ReadText(SaveGame.FileName);
+            get => run.Host.Services.Storage.ReadText(SaveGame.FileName, int.MaxValue);
             set => run.Host.Services.Storage.WriteText(SaveGame.FileName, value ?? "");
         }
 

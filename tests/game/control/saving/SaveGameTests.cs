@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Kestrune.Game.Control.Saving;
 using Kestrune.Sim.Worlds;
 using Kestrune.TestSupport;
@@ -104,6 +105,72 @@ public class SaveGameTests
         Assert.Equal(status == SaveGame.Discarded ? null : text, run.SaveText);
     }
 
+    public static TheoryData<Odd> OddThings => [.. Enum.GetValues<Odd>()];
+
+    [Theory]
+    [MemberData(nameof(OddThings))]
+    public void Anything_but_a_file_in_the_save_s_place_is_told_on_the_title_and_left_alone(Odd kind)
+    {
+        using var scratch = new TemporaryFolder();
+        using var odd = PutInPlaceOfTheSave(scratch, kind, out string data);
+
+        odd.Soon(() =>
+        {
+            using var run = RunningGame.AtTitle(new HostOptions { DataFolder = data });
+            run.Game.Load();
+
+            string path = run.Host.Services.Storage.PathOf(SaveGame.FileName);
+            Assert.Equal(
+                ($"Save could not be read: '{path}' is not a file, so it was left alone.", false, false),
+                (run.Game.MenuStatus, run.Host.Shows("Continue"), run.Game.CanLoad));
+        });
+
+        Assert.Equal(odd.Before, odd.Now);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_that_may_not_be_read_is_told_on_the_title()
+    {
+        Assert.SkipUnless(OrdinaryUser.Available, "Only Linux lets one thread reach files as another user.");
+        using var scratch = new TemporaryFolder();
+        string data = Directory.CreateDirectory(Path.Combine(scratch.Root, "Kestrune")).FullName;
+        using (var earlier = RunningGame.InMatch(options: new HostOptions { DataFolder = data })) earlier.Game.Save();
+
+        using (new ShutFolder(scratch.Root, data))
+        {
+            OrdinaryUser.Run(() =>
+            {
+                using var run = RunningGame.AtTitle(new HostOptions { DataFolder = data });
+
+                Assert.Equal(
+                    ($"Save could not be read: The folder '{data}' may not be read.", false),
+                    (run.Game.MenuStatus, run.Host.Shows("Continue")));
+            });
+        }
+    }
+
+    /// <summary>A link gives way to the save, as a link always does; a folder refuses the save by itself.</summary>
+    [Theory]
+    [InlineData(Odd.Pipe)]
+    [InlineData(Odd.Socket)]
+    public void Closing_a_match_puts_no_save_in_the_place_of_anything_but_a_file_and_says_so_once(Odd kind)
+    {
+        using var scratch = new TemporaryFolder();
+        using var odd = PutInPlaceOfTheSave(scratch, kind, out string data);
+
+        odd.Soon(() =>
+        {
+            using var run = RunningGame.InMatch(options: new HostOptions { DataFolder = data });
+
+            Assert.False(run.App.MayClose());
+            Assert.EndsWith("is not a file, so it was left alone.", run.Game.MenuStatus);
+            Assert.True(run.App.MayClose());
+        });
+
+        Assert.Equal(odd.Before, odd.Now);
+    }
+
     [Fact]
     public void A_save_from_a_newer_build_is_kept_from_a_match_in_this_one()
     {
@@ -173,6 +240,13 @@ public class SaveGameTests
 
         Assert.StartsWith("Loaded day ", run.Game.MenuStatus);
         Assert.True(run.Game.Save());
+    }
+
+    private static OddThing PutInPlaceOfTheSave(TemporaryFolder scratch, Odd kind, out string data)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Pipes and sockets are made the Linux way.");
+        data = Directory.CreateDirectory(Path.Combine(scratch.Root, "Kestrune")).FullName;
+        return new OddThing(Path.Combine(data, SaveGame.FileName), kind);
     }
 
     private static void AssertRefused(string text)
