@@ -17,6 +17,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly KestruneInstaller _installer;
     private readonly GameWindow _window;
     private readonly SdlSpeakers _speakers;
+    private readonly ServerTimes? _serverTimes;
     private IRenderer _renderer;
     private bool _closing;
 
@@ -33,6 +34,7 @@ public sealed class DesktopHost : IHost, IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new SdlException("find a display");
 
+        _serverTimes = ServerTimes.Start();
         _window = new GameWindow(name);
         _renderer = GraphicsCard.ChooseRenderer(_window);
         _window.Show();
@@ -57,7 +59,7 @@ public sealed class DesktopHost : IHost, IDisposable
     public void Run(Func<Services, IApp> createApp)
     {
         var loop = new FrameLoop(this);
-        var input = new InputTranslator(_window, loop.Input);
+        var input = new InputTranslator(_window, loop.Input, _serverTimes);
         var pacer = new FramePacer();
         loop.Launch(createApp(loop.Services));
         ThisBuild.SayWindowIsUp();
@@ -82,6 +84,7 @@ public sealed class DesktopHost : IHost, IDisposable
         _speakers.Dispose();
         _renderer.Dispose();
         _window.Dispose();
+        _serverTimes?.Dispose();
         _installer.AwaitSession();
         SDL_Quit();
     }

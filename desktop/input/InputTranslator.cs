@@ -4,7 +4,7 @@ using static SDL.SDL_EventType;
 namespace Kestrune.Desktop.Input;
 
 /// <summary>Turns SDL's events into the game's. Nothing is polled, so even the shortest click arrives.</summary>
-internal sealed class InputTranslator(GameWindow window, InputQueue queue)
+internal sealed class InputTranslator(GameWindow window, InputQueue queue, ServerTimes? serverTimes)
 {
     /// <summary>Keeps mouse and fingers apart, and lets the click that focuses the window count.</summary>
     public static void SetHints()
@@ -26,7 +26,7 @@ internal sealed class InputTranslator(GameWindow window, InputQueue queue)
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(e.button) is { } button:
                 queue.MovePointer(window.FromPoints(e.button.x, e.button.y));
-                queue.SetButton(button, e.button.down);
+                queue.SetButton(button, e.button.down, serverTimes?.Of(e.button));
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 queue.TurnWheel(e.wheel.y);

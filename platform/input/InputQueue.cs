@@ -18,9 +18,13 @@ public sealed class InputQueue
     public void SetKey(Key key, bool down) => Add(new Event(Kind.Key) { Code = (int)key, Down = down });
 
     /// <summary>A click that the window system told twice over is kept once (see <see cref="ClickEcho"/>).</summary>
-    public void SetButton(MouseButton button, bool down)
+    /// <param name="stamp">
+    /// The time that the window system stamped on the change, in any unit, where the host knows it; null where not.
+    /// </param>
+    public void SetButton(MouseButton button, bool down, long? stamp = null)
     {
-        if (!_echo.IsCopy(button, down)) _events.Enqueue(new Event(Kind.Button) { Code = (int)button, Down = down });
+        if (!_echo.IsCopy(button, down, stamp))
+            _events.Enqueue(new Event(Kind.Button) { Code = (int)button, Down = down });
     }
 
     public void MovePointer(Vector2 position)

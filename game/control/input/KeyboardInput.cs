@@ -57,9 +57,11 @@ internal sealed class KeyboardInput(GameController game, PlacementModes modes)
         else game.Selection.Clear();
     }
 
+    /// <summary>A key for another race's kind arms nothing, and says why rather than seeming dead.</summary>
     private void Build(StructureKind kind)
     {
         if (RaceCatalog.Builds(game.Race, kind)) modes.SetBuild(kind);
+        else game.Say($"{RaceCatalog.Of(game.Race).Name} build no {RaceWords.Building(game.Race, kind)}.", warning: true);
     }
 
     private void Demolish()

@@ -55,15 +55,42 @@ public sealed class InputQueueTests
                     _queue.MovePointer(_queue.State.Pointer + Vector2.One);
                     break;
                 default:
-                    seen += Frames(1, PressedLeft).Count(pressed => pressed);
+                    seen += ClicksSeen(frames: 1);
                     break;
             }
         }
 
-        seen += Frames(12, PressedLeft).Count(pressed => pressed);
-        Assert.Equal(clicks, seen);
+        Assert.Equal(clicks, seen + ClicksSeen(frames: 12));
+    }
 
-        static bool PressedLeft(InputState input) => input[MouseButton.Left].Pressed;
+    /// <summary>
+    /// "N" is a click whose press and release the window system stamped N, "N-M" one pressed at N and released at M,
+    /// and "frame" lets a frame see what came before.
+    /// </summary>
+    [Theory]
+    [InlineData("100 frame 100", 1)]
+    [InlineData("100 frame frame frame 100", 1)]
+    [InlineData("100-130 frame 100-130", 1)]
+    [InlineData("100 100 frame 180 frame 180", 2)]
+    [InlineData("100 frame 180", 2)]
+    [InlineData("100 180", 2)]
+    public void A_click_whose_copy_bears_its_stamp_is_seen_once_in_whatever_frame(string events, int clicks)
+    {
+        var seen = 0;
+        foreach (string e in events.Split(' '))
+        {
+            if (e == "frame")
+            {
+                seen += ClicksSeen(frames: 1);
+                continue;
+            }
+
+            long[] stamps = [.. e.Split('-').Select(long.Parse)];
+            _queue.SetButton(MouseButton.Left, down: true, stamps[0]);
+            _queue.SetButton(MouseButton.Left, down: false, stamps[^1]);
+        }
+
+        Assert.Equal(clicks, seen + ClicksSeen(frames: 12));
     }
 
     [Fact]
@@ -129,6 +156,8 @@ public sealed class InputQueueTests
         Assert.Equal([1, 0], Frames(2, input => input.Touches.Length));
         Assert.Equal(Vector2.Zero, _queue.State.Pointer);
     }
+
+    private int ClicksSeen(int frames) => Frames(frames, input => input[MouseButton.Left].Pressed).Count(pressed => pressed);
 
     private T[] Frames<T>(int count, Func<InputState, T> read)
     {

@@ -51,6 +51,24 @@ public static class Gestures
             host.Step(4);
         }
 
+        /// <summary>
+        /// The same with the copy a frame behind, as a window manager slow to hand the click on sends it. Both bear the
+        /// time that the window system stamped on the click, which is now.
+        /// </summary>
+        public void ClickToldTwiceAcrossFrames(Vector2 at)
+        {
+            host.MoveMouse(at);
+            var stamp = (long)(host.Seconds * 1000);
+            for (var told = 0; told < 2; told++)
+            {
+                host.Input.SetButton(MouseButton.Left, down: true, stamp);
+                host.Input.SetButton(MouseButton.Left, down: false, stamp);
+                host.Step();
+            }
+
+            host.Step(4);
+        }
+
         public void Drag(Vector2 from, Vector2 to, MouseButton button = MouseButton.Left)
         {
             host.MouseDown(from, button);

@@ -43,6 +43,23 @@ public sealed class KeyboardTests
         Assert.Equal(armed, meadow.Game.BuildMode);
     }
 
+    [Theory]
+    [InlineData(Race.Ratfolk, Key.Digit1, "Ratfolk build no wood wall.")]
+    [InlineData(Race.Ratfolk, Key.Digit2, "Ratfolk build no stone wall.")]
+    [InlineData(Race.Ratfolk, Key.Digit3, "Ratfolk build no gate.")]
+    [InlineData(Race.Elves, Key.Digit2, "Elves build no stone wall.")]
+    public void A_key_for_a_kind_that_the_race_does_not_build_says_so_and_keeps_the_mode(
+        Race race, Key key, string said)
+    {
+        using var meadow = new Meadow(race);
+        meadow.Host.Press(Key.Digit4);
+
+        meadow.Host.Press(key);
+
+        Assert.Equal((StructureKind.Tower, said), (meadow.Game.BuildMode, meadow.Game.LastEvent));
+        Assert.True(meadow.Game.Feed[meadow.Game.Feed.Count - 1].Warning);
+    }
+
     [Fact]
     public void A_day_is_planned_started_sped_up_and_paused_from_the_keyboard()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrune.Game.Tests.HeadsUp.Cards;
 using Kestrune.Platform.Input;
 using Kestrune.Sim.Worlds;
+using Kestrune.TestSupport;
 using Kestrune.TestSupport.Hosting;
 using static Kestrune.Sim.Worlds.UnitKind;
 
@@ -10,20 +11,46 @@ namespace Kestrune.Game.Tests.Control.Input;
 public sealed class ShortClickTests
 {
     /// <summary>Each control is one whose second press would undo or repeat the first.</summary>
+    public static readonly TheoryData<string, string> Controls = new()
+    {
+        { "pause button", "True" },
+        { "speed button", "2" },
+        { "training button", "1" },
+        { "card button", "True" },
+        { "build menu", "True" },
+        { "kind chip", "2" },
+        { "map in build mode", "1" },
+    };
+
     [Theory]
-    [InlineData("pause button", "True")]
-    [InlineData("speed button", "2")]
-    [InlineData("training button", "1")]
-    [InlineData("card button", "True")]
-    [InlineData("build menu", "True")]
-    [InlineData("kind chip", "2")]
-    [InlineData("map in build mode", "1")]
-    public void A_click_that_the_window_tells_twice_over_acts_once(string control, string outcome)
+    [MemberData(nameof(Controls))]
+    public void A_click_that_the_window_tells_twice_over_acts_once(string control, string outcome) =>
+        ActsOnce(control, outcome, Gestures.ClickToldTwice);
+
+    [Theory]
+    [MemberData(nameof(Controls))]
+    public void A_click_whose_copy_comes_a_frame_later_acts_once(string control, string outcome) =>
+        ActsOnce(control, outcome, Gestures.ClickToldTwiceAcrossFrames);
+
+    /// <summary>The setup opens under the pointer, with a choice of race where "New game" was.</summary>
+    [Fact]
+    public void The_copy_of_a_click_that_opens_the_setup_chooses_nothing_in_it()
+    {
+        using var run = RunningGame.InMatch();
+        run.Host.Click("Menu");
+
+        run.Host.ClickToldTwiceAcrossFrames(run.Host.FindText("New game").ScreenRect.Center);
+
+        Assert.True(run.Host.Shows("Mountains"));
+        Assert.Equal(run.App.Preferences.LastSettings, run.Game.Hud.Menus.Setup.Choice);
+    }
+
+    private static void ActsOnce(string control, string outcome, Action<WindowlessHost, Vector2> click)
     {
         using var meadow = new Meadow(Race.Goblins);
         var (at, result) = Prepare(meadow, control);
 
-        meadow.Host.ClickToldTwice(at);
+        click(meadow.Host, at);
 
         Assert.Equal(outcome, result());
     }
