@@ -24,7 +24,7 @@ internal sealed class Drill(
             ref readonly var building = ref _world.StructureAt(anchor);
             if (building.Queue == 0) continue;
             if (!building.Built || !queues.IsTrainer(building)) queues.Clear(anchor);
-            else if (--_world.StructureRef(anchor).Timer <= 0) PassOut(anchor);
+            else if (--_world.StructureEditAt(anchor).Timer <= 0) PassOut(anchor);
         }
     }
 
@@ -37,7 +37,7 @@ internal sealed class Drill(
         {
             // The timer is held at 0 while the recruit waits, so it arrives here as 0 on the first tick only.
             if (building.Timer == 0) ReportNoRoom(anchor, kind);
-            _world.StructureRef(anchor).Timer = 0;
+            _world.StructureEditAt(anchor).Timer = 0;
             return;
         }
 

@@ -176,7 +176,7 @@ internal sealed class Clearance(
     /// </summary>
     private void WaitForSite(Tile anchor)
     {
-        int waited = ++_world.StructureRef(anchor).WaitTicks;
+        int waited = ++_world.StructureEditAt(anchor).WaitTicks;
         if (waited == 1) match.Say($"Waiting for the {match.SiteNameAt(anchor)} site to clear.");
         bool patient = waited < Balance.SiteShoveTicks;
         if (sites.ShutsIn(anchor)) LeavePockets(anchor, carried: !patient);

@@ -46,7 +46,8 @@ internal sealed class LayoutShuffle(World world, uint seed, params StructureKind
                 world.SetHitPoints(anchor, there.MaxHp);
                 break;
             case 5 when there.Exists:
-                (world.StructureRef(anchor).Stock, world.StructureRef(anchor).WaitTicks) = (_rng.Next(9), _rng.Next(9));
+                var edit = world.StructureEditAt(anchor);
+                (edit.Stock, edit.WaitTicks) = (_rng.Next(9), _rng.Next(9));
                 break;
             case 6 when !world.StructureAt(cell).Exists:
                 world.SetTerrain(cell, Grounds[_rng.Next(Grounds.Length)]);

@@ -135,8 +135,10 @@ public class StateHashTests
 
     private static void AddRaid(World world)
     {
-        world.PendingSpawns.Items.AddRange([UnitKind.Ram, UnitKind.Brute]);
-        world.PendingSpawnFrom.Items.AddRange([0, 1]);
+        world.PendingSpawns.Add(UnitKind.Ram);
+        world.PendingSpawns.Add(UnitKind.Brute);
+        world.PendingSpawnFrom.Add(0);
+        world.PendingSpawnFrom.Add(1);
         world.PendingSpawnGoal.Add(RaidGoal.Siege);
         world.CampWood.Add(5);
         world.CampStone.Add(6);

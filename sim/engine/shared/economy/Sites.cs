@@ -16,7 +16,7 @@ internal sealed class Sites(World world, UnitQueries units, Pockets pockets)
 
         world.SetProgress(anchor, Math.Min(site.Progress + work, total));
         world.SetHitPoints(anchor, site.Built ? site.MaxHp : Math.Max(site.Hp, site.Progress * site.MaxHp / total));
-        if (site.Built) world.StructureRef(anchor).WaitTicks = 0;
+        if (site.Built) world.StructureEditAt(anchor).WaitTicks = 0;
         return site.Built;
     }
 
