@@ -13,7 +13,10 @@ internal sealed class Drill(
     private const int ExitRadius = 5;
 
     private readonly World _world = match.World;
-    private readonly AnchorListing _queued = new(match.World, building => building.Queue != 0);
+    private readonly AnchorListing _queued = new(match.World, Training);
+
+    /// <summary>What the list of buildings training holds, kept while the layout and the queues begun stand.</summary>
+    internal static bool Training(Structure building) => building.Queue != 0;
 
     public void TickRecruiting()
     {
