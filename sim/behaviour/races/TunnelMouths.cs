@@ -55,7 +55,7 @@ internal sealed class TunnelMouths(Match match, Buildings buildings)
     {
         _world.SetProgress(site, Balance.BuildWork(StructureKind.TunnelMouth));
         _world.SetHitPoints(site, _world.StructureAt(site).MaxHp);
-        _world.StructureRef(site).WaitTicks = 0;
+        _world.StructureEditAt(site).WaitTicks = 0;
         _world.MouthOpenedTonight = true;
         match.Say("The Burrow Mother opened a tunnel mouth.");
     }

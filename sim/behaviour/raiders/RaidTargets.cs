@@ -80,7 +80,7 @@ internal sealed class RaidTargets(Match match, Buildings buildings, Routes route
             return false;
         (raider.TargetTile, raider.HasTargetTile, raider.Repath) = (target, true, Routes.MarchRepathTicks);
         raider.DropPath();
-        raider.Path.Items.AddRange(_probe.Items);
+        raider.Path.AddRange(_probe);
         return true;
     }
 }

@@ -37,7 +37,7 @@ internal sealed class Theft(Match match, CampLedger camps, Alarms alarms)
         if (!CanAdd(thief, loot)) return;
 
         int amount = Pocket(thief, loot, building.IsTended ? building.Stock : _world.Held(loot));
-        if (building.IsTended) _world.StructureRef(cell).Stock -= amount;
+        if (building.IsTended) _world.StructureEditAt(cell).Stock -= amount;
         else _world.AddHeld(loot, -amount);
         if (amount > 0) match.Say($"Raiders stole {amount} {Stocks.ResourceName(loot)} from {Place(building.Kind)}.");
     }

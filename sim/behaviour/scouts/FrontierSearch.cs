@@ -70,7 +70,7 @@ internal sealed class FrontierSearch(World world)
     public void CopyRoute(StateList<Tile> path)
     {
         for (int i = _found; i > 0; i = _steps[i].From) path.Add(_steps[i].Cell);
-        path.Items.Reverse();
+        path.Reverse();
     }
 
     private void NoteEnemies(Unit scout)

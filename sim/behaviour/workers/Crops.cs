@@ -16,7 +16,7 @@ internal sealed class Crops(World world)
     {
         foreach (var anchor in _selfFilling.Anchors())
         {
-            Grow(world.StructureRef(anchor), Balance.StockGrowTicks(world.StructureAt(anchor).Kind));
+            Grow(world.StructureEditAt(anchor), Balance.StockGrowTicks(world.StructureAt(anchor).Kind));
         }
     }
 
@@ -30,7 +30,7 @@ internal sealed class Crops(World world)
             farmer.HasFarm = farm.IsTended;
             bool inSeason = farm.Kind != StructureKind.FishingPier || world.Phase == Phase.Day;
             bool growing = farmer.HasFarm && farm.Planted && inSeason && GrowsNow(GrowTicks(farm.Kind));
-            if (growing && Attends(farmer)) Grow(world.StructureRef(farmer.FarmTile), GrowTicks(farm.Kind));
+            if (growing && Attends(farmer)) Grow(world.StructureEditAt(farmer.FarmTile), GrowTicks(farm.Kind));
         }
     }
 

@@ -29,7 +29,7 @@ internal sealed class Farming(World world, Farmers farmers, Crops crops, Gatheri
 
     public void TickFarmer(Unit farmer)
     {
-        var tending = world.StructureRef(farmer.FarmTile);
+        var tending = world.StructureEditAt(farmer.FarmTile);
         ref readonly var farm = ref tending.Now;
         if (!farm.IsTended) farmer.HasFarm = farmer.HasJob = farmer.JobOrdered = false;
         if (!farmer.HasFarm || world.Distance(farmer.TileOf, farmer.FarmTile) > 1)

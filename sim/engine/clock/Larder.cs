@@ -42,7 +42,7 @@ internal sealed class Larder(Match match)
         int ripe = 0;
         foreach (var anchor in _world.Anchors)
         {
-            if (_world.StructureAt(anchor).IsBuilt(kind) && ++_world.StructureRef(anchor).Timer >= ripeDays) ripe++;
+            if (_world.StructureAt(anchor).IsBuilt(kind) && ++_world.StructureEditAt(anchor).Timer >= ripeDays) ripe++;
         }
 
         _world.Food += ripe * yield;

@@ -33,7 +33,7 @@ internal sealed class GroupOrders(World world, StanceOrders stances, WorkOrders 
         group.Reset();
         foreach (var anchor in world.Anchors)
         {
-            if (world.StructureAt(anchor).JoinGroup == group.Slot) world.StructureRef(anchor).JoinGroup = NoGroup;
+            if (world.StructureAt(anchor).JoinGroup == group.Slot) world.StructureEditAt(anchor).JoinGroup = NoGroup;
         }
     }
 

@@ -13,10 +13,10 @@ internal sealed class AnchorListing(World world, Func<Structure, bool> listed)
     private KeptAt<(int Layout, int Stamp)> _listed;
 
     /// <summary>Walk it before anything writes a structure: the list is not made again along the way.</summary>
-    public List<Tile> Anchors(int stamp = 0)
+    public ListView<Tile> Anchors(int stamp = 0)
     {
         var now = (world.LayoutVersion, stamp);
-        if (_listed.IsCurrent(now)) return _anchors;
+        if (_listed.IsCurrent(now)) return new(_anchors);
 
         _listed = new(now);
         _anchors.Clear();
@@ -25,6 +25,6 @@ internal sealed class AnchorListing(World world, Func<Structure, bool> listed)
             if (listed(world.StructureAt(anchor))) _anchors.Add(anchor);
         }
 
-        return _anchors;
+        return new(_anchors);
     }
 }

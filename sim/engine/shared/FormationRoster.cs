@@ -69,6 +69,6 @@ internal sealed class FormationRoster(World world)
             if (world.UnitById(id) is { } member) member.FormationId = 0;
         }
 
-        world.Formations.Items.Remove(formation);
+        world.Formations.Remove(formation);
     }
 }

@@ -13,7 +13,10 @@ internal sealed class Drill(
     private const int ExitRadius = 5;
 
     private readonly World _world = match.World;
-    private readonly AnchorListing _queued = new(match.World, building => building.Queue != 0);
+    private readonly AnchorListing _queued = new(match.World, Training);
+
+    /// <summary>What the list of buildings training holds, kept while the layout and the queues begun stand.</summary>
+    internal static bool Training(Structure building) => building.Queue != 0;
 
     public void TickRecruiting()
     {
@@ -24,7 +27,7 @@ internal sealed class Drill(
             ref readonly var building = ref _world.StructureAt(anchor);
             if (building.Queue == 0) continue;
             if (!building.Built || !queues.IsTrainer(building)) queues.Clear(anchor);
-            else if (--_world.StructureRef(anchor).Timer <= 0) PassOut(anchor);
+            else if (--_world.StructureEditAt(anchor).Timer <= 0) PassOut(anchor);
         }
     }
 
@@ -37,7 +40,7 @@ internal sealed class Drill(
         {
             // The timer is held at 0 while the recruit waits, so it arrives here as 0 on the first tick only.
             if (building.Timer == 0) ReportNoRoom(anchor, kind);
-            _world.StructureRef(anchor).Timer = 0;
+            _world.StructureEditAt(anchor).Timer = 0;
             return;
         }
 

@@ -14,7 +14,7 @@ internal sealed class Rallies(World world, TrainingQueues queues, CellQueries ce
     public void CmdSetJoinGroup(in Command order)
     {
         if (IsTrainer(order.Target) && (order.Index == 0 || World.IsGroupSlot(order.Index)))
-            world.StructureRef(order.Target).JoinGroup = order.Index;
+            world.StructureEditAt(order.Target).JoinGroup = order.Index;
     }
 
     public void CmdSetRally(in Command order)
@@ -67,7 +67,7 @@ internal sealed class Rallies(World world, TrainingQueues queues, CellQueries ce
 
     private void SetRally(Tile trainer, RallyKind kind, Tile cell)
     {
-        var building = world.StructureRef(trainer);
+        var building = world.StructureEditAt(trainer);
         (building.Rally, building.RallyTile) = (kind, cell);
     }
 }

@@ -48,7 +48,7 @@ internal sealed class TrainingQueues(Match match)
     public void Append(Tile trainer, UnitKind kind)
     {
         ref readonly var building = ref _world.StructureAt(trainer);
-        if (building.Queue == 0) _world.StructureRef(trainer).Timer = Balance.RecruitTicks;
+        if (building.Queue == 0) _world.StructureEditAt(trainer).Timer = Balance.RecruitTicks;
 
         int mask = building.ScoutMask;
         if (RaceCatalog.SecondKind(OwnerRace(building), building.Kind, out var second) && kind == second)
@@ -62,13 +62,13 @@ internal sealed class TrainingQueues(Match match)
         ref readonly var building = ref _world.StructureAt(trainer);
         int ahead = (1 << position) - 1;
         _world.SetQueue(trainer, building.Queue - 1, (building.ScoutMask & ahead) | (building.ScoutMask >> 1 & ~ahead));
-        if (position == 0) _world.StructureRef(trainer).Timer = Balance.RecruitTicks;
+        if (position == 0) _world.StructureEditAt(trainer).Timer = Balance.RecruitTicks;
     }
 
     public void Clear(Tile trainer)
     {
         _world.SetQueue(trainer, queue: 0, scoutMask: 0);
-        _world.StructureRef(trainer).Timer = 0;
+        _world.StructureEditAt(trainer).Timer = 0;
     }
 
     private Race OwnerRace(in Structure building) => match.RaceOf(building.Owner);

@@ -23,7 +23,8 @@ internal sealed class Clearance(
     private KeptAt<int> _blockingListed;
     private int _pass;
 
-    // Only a step aside sets a unit shoving, so those whom the last pass left at it are all who can be. A unit
+    // Only this class sets a unit shoving, as it steps aside from a site or out of a pocket that a site would
+    // close, and it notes each one it sets, so those whom the last pass left at it are all who can be. A unit
     // acts here only while it shoves or stands on a blocked cell, and what one does sways no other's choice
     // but through where it stands, so those few in the roster's order act just as a walk of the roster would.
     private readonly List<Unit> _shoving = [];
@@ -39,7 +40,7 @@ internal sealed class Clearance(
 
         foreach (var anchor in _sites.Anchors())
         {
-            if (!sites.IsHeldUp(anchor, work: 1)) continue;
+            if (!sites.IsHeldUp(anchor)) continue;
             if (units.WorkersOn(anchor, UnitState.Building) > 0) WaitForSite(anchor);
         }
     }
@@ -176,7 +177,7 @@ internal sealed class Clearance(
     /// </summary>
     private void WaitForSite(Tile anchor)
     {
-        int waited = ++_world.StructureRef(anchor).WaitTicks;
+        int waited = ++_world.StructureEditAt(anchor).WaitTicks;
         if (waited == 1) match.Say($"Waiting for the {match.SiteNameAt(anchor)} site to clear.");
         bool patient = waited < Balance.SiteShoveTicks;
         if (sites.ShutsIn(anchor)) LeavePockets(anchor, carried: !patient);

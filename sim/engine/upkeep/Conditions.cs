@@ -12,7 +12,8 @@ internal sealed class Conditions
     private readonly List<int> _crowdedCells = [];
 
     // A unit's team and race are given when it is made and have no setter, so while no unit is made and the phase
-    // holds, each unit's sunlight and whether any unit can hide in the forest stay as they were found.
+    // holds, each unit's sunlight stays as it was found; and while no unit is made, whatever the phase, so does
+    // that no unit can hide in the forest.
     private KeptAt<(bool Day, int NextUnit)> _sunlit;
     private KeptAt<int> _noStriderUpTo;
 

@@ -54,7 +54,7 @@ internal sealed class Footing(World world)
         return _gathered[row * grid.Columns + column] == _generation;
     }
 
-    private void Mark(List<Unit> square)
+    private void Mark(ListView<Unit> square)
     {
         foreach (var unit in square)
         {

@@ -53,6 +53,39 @@ public class DefendedAreaTests
         Assert.Equal(DefendedRow(fresh, village.World), DefendedRow(kept, village.World));
     }
 
+    /// <summary>
+    /// The radius, the ground inside it and where a defender would stand, kept across random changes of the layout
+    /// and of the hall's cell, against a fresh look after each.
+    /// </summary>
+    [Theory]
+    [InlineData(3u)]
+    [InlineData(8u)]
+    public void The_kept_ground_and_stands_are_what_a_fresh_look_finds_after_every_change(uint seed)
+    {
+        var village = new Village();
+        var world = village.World;
+        var rng = new Rng(seed);
+        var defenders = new[] { village.Add(UnitKind.Warrior, 4, 4), village.Add(UnitKind.Crossbow, 12, 6) };
+        var shuffle = new LayoutShuffle(world, seed, LayoutShuffle.EverySide);
+        var kept = new DefendedArea(world);
+
+        for (int change = 0; change < 300; change++)
+        {
+            shuffle.Change();
+            var fresh = new DefendedArea(world);
+            kept.Refresh();
+            fresh.Refresh();
+            var goal = new Tile(rng.Next(world.Width), rng.Next(world.Height));
+
+            Assert.Equal(Look(fresh, world, defenders, goal), Look(kept, world, defenders, goal));
+        }
+    }
+
+    private static (int, string, string) Look(DefendedArea area, World world, Unit[] defenders, Tile goal) =>
+        (area.Radius,
+            string.Concat(world.Bounds.Select(cell => area.IsDefended(cell) ? '#' : '.')),
+            string.Join(' ', defenders.Select(defender => area.ClosestReachable(defender, goal))));
+
     private static bool[] DefendedRow(DefendedArea area, World world) =>
         [.. Enumerable.Range(0, world.Width).Select(x => area.IsDefended(new Tile(x, Village.Hall.Y)))];
 

@@ -88,6 +88,6 @@ internal sealed class Gathering(
     {
         if (kind != Resource.Food) world.SetTerrain(cell, kind == Resource.Wood ? Terrain.Stump : Terrain.Gravel);
         else if (world.TerrainAt(cell) == Terrain.Carcass) carcasses.RemoveCarcass(cell);
-        else if (Balance.Tended(world.StructureAt(cell).Kind)) world.StructureRef(cell).Planted = false;
+        else if (Balance.Tended(world.StructureAt(cell).Kind)) world.StructureEditAt(cell).Planted = false;
     }
 }

@@ -7,16 +7,25 @@ namespace Kestrune.Sim.Engine.Shared.Economy;
 /// <summary>Work done on structures, by whoever does it.</summary>
 internal sealed class Sites(World world, UnitQueries units, Pockets pockets)
 {
-    /// <summary>Adds work to a site. Its hit points grow with it, and never fall. True when this finished it.</summary>
+    /// <summary>
+    /// Adds work to a site. Its hit points grow with it, and never fall. True when this finished it. The strokes
+    /// before the last go on whatever stands in the way; the last waits while <see cref="IsHeldUp"/>, however much
+    /// work a stroke brings.
+    /// </summary>
     public bool Raise(Tile anchor, int work)
     {
         ref readonly var site = ref world.StructureAt(anchor);
         int total = Balance.BuildWork(site.Kind);
-        if (IsHeldUp(anchor, work)) return false;
+        int progress = Math.Min(site.Progress + work, total);
+        if (progress == total && LastStrokeWaits(anchor))
+        {
+            if (OnLastStroke(site)) return false;
+            progress = total - 1;
+        }
 
-        world.SetProgress(anchor, Math.Min(site.Progress + work, total));
+        world.SetProgress(anchor, progress);
         world.SetHitPoints(anchor, site.Built ? site.MaxHp : Math.Max(site.Hp, site.Progress * site.MaxHp / total));
-        if (site.Built) world.StructureRef(anchor).WaitTicks = 0;
+        if (site.Built) world.StructureEditAt(anchor).WaitTicks = 0;
         return site.Built;
     }
 
@@ -24,10 +33,14 @@ internal sealed class Sites(World world, UnitQueries units, Pockets pockets)
     /// The last stroke waits for as long as it would wall somebody in, or, until the builders' patience runs out,
     /// shut one of ours off from the hall.
     /// </summary>
-    public bool IsHeldUp(Tile anchor, int work)
+    public bool IsHeldUp(Tile anchor) => OnLastStroke(world.StructureAt(anchor)) && LastStrokeWaits(anchor);
+
+    private static bool OnLastStroke(in Structure site) => site.Progress + 1 >= Balance.BuildWork(site.Kind);
+
+    private bool LastStrokeWaits(Tile anchor)
     {
         ref readonly var site = ref world.StructureAt(anchor);
-        if (site.Progress + work < Balance.BuildWork(site.Kind) || site.Walkable) return false;
+        if (site.Walkable) return false;
         return units.UnitOnFootprint(anchor) || (site.WaitTicks < Balance.SiteShoveTicks && ShutsIn(anchor));
     }
 

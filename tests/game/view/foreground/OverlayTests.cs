@@ -74,7 +74,7 @@ public class OverlayTests
         using var stage = new Stage(mode);
         var home = stage.Place(StructureKind.Home);
         stage.World.SetQueue(home, queued, scoutMask: 0);
-        stage.World.StructureRef(home).Timer = 90;
+        stage.World.StructureEditAt(home).Timer = 90;
 
         var blue = stage.At(65);
         AssertNear(5.5f + 0.28f + 0.34f / 4, y, blue[0].Position);
@@ -104,7 +104,7 @@ public class OverlayTests
         stage.World.SetTerrain(new Tile(5, 5), Terrain.Water);
         Assert.Empty(stage.Named("fish_basket"));
 
-        stage.World.StructureRef(pier).Stock = 1;
+        stage.World.StructureEditAt(pier).Stock = 1;
         AssertNear(6.88f, 5.12f, Assert.Single(stage.Named("fish_basket")).Position);
     }
 

@@ -54,7 +54,7 @@ public class ThiefTests
     public void A_thief_robs_the_nearest_building_that_has_goods(Race race, StructureKind kind, string theft)
     {
         var village = new Village(race);
-        village.World.StructureRef(village.Place(kind, 10, 10)).Stock = 4;
+        village.World.StructureEditAt(village.Place(kind, 10, 10)).Stock = 4;
         village.ShowRaidersAround();
         var thief = village.AddRaider(UnitKind.Goblin, 15, 9, RaidGoal.Steal);
 

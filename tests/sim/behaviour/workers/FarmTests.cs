@@ -129,7 +129,7 @@ public class FarmTests
         var farm = _village.Place(StructureKind.Farm, 10, 4);
         var farmer = _village.Add(UnitKind.Worker, 9, 5);
         _village.Run(1);
-        var field = _village.World.StructureRef(farm);
+        var field = _village.World.StructureEditAt(farm);
         (field.Stock, field.Planted) = (stock, planted);
         return (farm, farmer);
     }

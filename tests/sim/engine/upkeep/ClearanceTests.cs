@@ -1,3 +1,7 @@
+using Kestrune.Sim.Engine.Shared;
+using Kestrune.Sim.Engine.Shared.Economy;
+using Kestrune.Sim.Engine.Shared.Searching;
+using Kestrune.Sim.Engine.Shared.Walking;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Tests.Engine.Upkeep;
@@ -70,6 +74,30 @@ public class ClearanceTests
 
         Assert.True(village.World.StructureAt(site).Built);
         Assert.Equal(["Waiting for the wood wall site to clear."], village.Said);
+    }
+
+    /// <summary>
+    /// The builders' wait asks whether the last stroke is held up. A stroke of more work than one must stop there
+    /// rather than wait short of it, or the wait would never begin and the builders would stand by for good.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(2, 5)]
+    [InlineData(1, 1)]
+    public void A_stroke_that_would_finish_a_site_with_someone_on_it_stops_at_the_last_stroke(int left, int work)
+    {
+        var village = new Village();
+        var world = village.World;
+        var site = village.Place(StructureKind.WoodWall, 10, 10, built: false);
+        int total = Balance.BuildWork(StructureKind.WoodWall);
+        world.SetProgress(site, total - left);
+        village.Add(UnitKind.Warrior, site.X, site.Y);
+        var match = new Match(seed: 1, turnRule: false, GameSettings.Default, world);
+        var sites = new Sites(world, new UnitQueries(world, match.Actor), new Pockets(world, Race.Dwarves));
+
+        Assert.False(sites.Raise(site, work));
+
+        Assert.Equal((total - 1, true), (world.StructureAt(site).Progress, sites.IsHeldUp(site)));
     }
 
     /// <summary>

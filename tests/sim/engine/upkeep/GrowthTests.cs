@@ -15,7 +15,7 @@ public class GrowthTests
     {
         var village = new Village();
         var farm = village.Place(kind, 10, 10);
-        village.World.StructureRef(farm).Planted = true;
+        village.World.StructureEditAt(farm).Planted = true;
         var farmer = village.Add(UnitKind.Worker, farmerX, 10);
         (farmer.FarmTile, farmer.HasFarm) = (farm, true);
         (village.World.Phase, village.World.Tick) = (phase, tick - 1);

@@ -63,7 +63,7 @@ public abstract class WorldGrid
     /// <summary>Changes with the heights and the ground that blocks sight, which are all that blocks a view.</summary>
     internal int ReliefVersion { get; private set; }
 
-    internal CellSet CoveredCells => _structures.Covered;
+    internal CellSet.ReadOnlyView CoveredCells => _structures.Covered.AsReadOnly();
 
     /// <summary>For a part of the layout that the world keeps outside the grid.</summary>
     private protected void MoveLayout() => LayoutVersion++;
@@ -169,7 +169,7 @@ public abstract class WorldGrid
 
     internal void SetResource(Tile cell, int amount)
     {
-        if (KeepsStock(cell)) StructureRef(cell).Stock = Math.Max(0, amount);
+        if (KeepsStock(cell)) StructureEditAt(cell).Stock = Math.Max(0, amount);
         else _resource[IndexOf(cell)] = amount;
     }
 
@@ -217,7 +217,7 @@ public abstract class WorldGrid
     public int Reach(Tile from, Tile target) => Footprint(target).Reach(from);
 
     /// <summary>The structure over a cell, for the writes in place that no kept answer hangs on.</summary>
-    internal StructureEdit StructureRef(Tile cell) => new(ref _structures.Covering(IndexOf(cell)));
+    internal StructureEdit StructureEditAt(Tile cell) => new(ref _structures.Covering(IndexOf(cell)));
 
     internal void HurtStructure(Tile cell, int damage) =>
         SetHitPoints(cell, StructureAt(cell).Hp - damage);

@@ -5,32 +5,43 @@ namespace Kestrune.Sim.Worlds;
 /// <summary>A list that anyone may read, without allocating, and only the simulation may change.</summary>
 public sealed class StateList<T> : IReadOnlyList<T>
 {
-    public int Count => Items.Count;
+    private readonly List<T> _items = [];
 
-    /// <summary>The list itself, for the rarer edits.</summary>
-    internal List<T> Items { get; } = [];
+    public int Count => _items.Count;
 
     public T this[int index]
     {
-        get => Items[index];
-        internal set => Items[index] = value;
+        get => _items[index];
+        internal set => _items[index] = value;
     }
 
-    public bool Contains(T item) => Items.Contains(item);
+    public bool Contains(T item) => _items.Contains(item);
 
-    public int IndexOf(T item) => Items.IndexOf(item);
+    public int IndexOf(T item) => _items.IndexOf(item);
 
-    public Enumerator GetEnumerator() => new(Items);
+    public Enumerator GetEnumerator() => new(_items);
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    internal void Add(T item) => Items.Add(item);
+    internal void Add(T item) => _items.Add(item);
 
-    internal void RemoveAt(int index) => Items.RemoveAt(index);
+    internal void AddRange(StateList<T> other) => _items.AddRange(other._items);
 
-    internal void Clear() => Items.Clear();
+    internal void Remove(T item) => _items.Remove(item);
+
+    internal void ReplaceWith(List<T> items)
+    {
+        _items.Clear();
+        _items.AddRange(items);
+    }
+
+    internal void RemoveAt(int index) => _items.RemoveAt(index);
+
+    internal void Reverse() => _items.Reverse();
+
+    internal void Clear() => _items.Clear();
 
     /// <summary>Walks by index, so items added on the way are visited too.</summary>
     public struct Enumerator : IEnumerator<T>

@@ -95,7 +95,7 @@ internal sealed class TeamSight(WorldGrid world)
     public bool Observe(CellSet cells)
     {
         // Ground that is bare and known to be bare, which is most of it, has nothing to note.
-        _scratch.CopyFrom(world.CoveredCells);
+        world.CoveredCells.CopyTo(_scratch);
         _scratch.UnionWith(_seenCovered);
         _scratch.UnionWith(Memory.Covered);
         _scratch.IntersectWith(cells);

@@ -18,6 +18,7 @@ public sealed class Pathfinder(WorldGrid world)
 
     private readonly SearchFrontier _frontier = new(world.CellCount);
     private readonly Enclosures _enclosures = new(world);
+    private readonly List<Tile> _way = [];
 
     /// <summary>The four neighbours in the order they are tried: east, west, north, south.</summary>
     public static ReadOnlySpan<int> Dx => [1, -1, 0, 0];
@@ -76,10 +77,15 @@ public sealed class Pathfinder(WorldGrid world)
         return false;
     }
 
-    /// <summary>Searches straight into a unit's own path.</summary>
+    /// <summary>The same, into a path that the world keeps, which only its owner may write.</summary>
     internal bool Find(
         Tile start, Tile goal, Team team, bool stopAdjacent, StateList<Tile> result,
-        int maxExpansions = DefaultExpansions) => Find(start, goal, team, stopAdjacent, result.Items, maxExpansions);
+        int maxExpansions = DefaultExpansions)
+    {
+        bool found = Find(start, goal, team, stopAdjacent, _way, maxExpansions);
+        result.ReplaceWith(_way);
+        return found;
+    }
 
     /// <summary>What slopes and fords add to a step between two cells of the map, or <see cref="Blocked"/>.</summary>
     public int EdgeCost(Tile from, Tile to) => EdgeCost(from, world.IndexOf(from), to, world.IndexOf(to));

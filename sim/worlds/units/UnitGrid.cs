@@ -63,10 +63,10 @@ internal sealed class UnitGrid
 
     public int SquareIndex(int column, int row) => row * Columns + column;
 
-    public List<Unit> Square(int column, int row) => _squares[SquareIndex(column, row)];
+    public ListView<Unit> Square(int column, int row) => new(_squares[SquareIndex(column, row)]);
 
     /// <summary>The units of the square that holds a cell, among them all that stand on it.</summary>
-    public List<Unit> SquareAt(Tile cell) => _squares[IndexOfSquare(cell)];
+    public ListView<Unit> SquareAt(Tile cell) => new(_squares[IndexOfSquare(cell)]);
 
     /// <summary>The teams among those asked for that have a unit in a square.</summary>
     public TeamSet PresentIn(int square, TeamSet teams) => new(_present[square] & teams.Bits);
@@ -75,7 +75,9 @@ internal sealed class UnitGrid
     public ulong ColumnsHolding(int row, TeamSet teams) => _rowBitsOfSets[row * TeamSet.Sets + teams.Bits];
 
     /// <summary>The units in a square whose team has the given slot of a <see cref="TeamSet"/>.</summary>
-    public List<Unit> UnitsIn(int square, int slot) => _byTeam[square * TeamSet.Slots + slot];
+    public ListView<Unit> UnitsIn(int square, int slot) => new(TeammatesIn(square, slot));
+
+    private List<Unit> TeammatesIn(int square, int slot) => _byTeam[square * TeamSet.Slots + slot];
 
     /// <summary>How many units of the teams asked for stand anywhere.</summary>
     public int CountOf(TeamSet teams)
@@ -161,7 +163,7 @@ internal sealed class UnitGrid
     {
         int slot = TeamSet.SlotOf(unit.Team);
         File(_squares[square], unit);
-        var teammates = UnitsIn(square, slot);
+        var teammates = TeammatesIn(square, slot);
         File(teammates, unit);
         if (teammates.Count == 1)
         {
@@ -177,7 +179,7 @@ internal sealed class UnitGrid
     {
         int slot = TeamSet.SlotOf(unit.Team);
         Drop(_squares[square], unit);
-        var teammates = UnitsIn(square, slot);
+        var teammates = TeammatesIn(square, slot);
         Drop(teammates, unit);
         if (teammates.Count == 0)
         {

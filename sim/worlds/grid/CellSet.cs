@@ -46,6 +46,19 @@ internal sealed class CellSet(int cellCount)
 
     public Enumerator GetEnumerator() => new(_words);
 
+    /// <summary>This set, for a reader that must not change it.</summary>
+    public ReadOnlyView AsReadOnly() => new(this);
+
+    /// <summary>A set handed out by its owner to be read, with no way to change it.</summary>
+    public readonly struct ReadOnlyView(CellSet set)
+    {
+        public bool Contains(int index) => set.Contains(index);
+
+        public void CopyTo(CellSet other) => other.CopyFrom(set);
+
+        public Enumerator GetEnumerator() => set.GetEnumerator();
+    }
+
     /// <summary>A frozen copy of a set without the empty stretches at either end.</summary>
     public readonly record struct Patch(int FirstWord, ulong[] Words);
 

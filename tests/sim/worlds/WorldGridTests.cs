@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kestrune.Sim.Worlds;
 
 namespace Kestrune.Sim.Tests.Worlds;
@@ -5,6 +6,21 @@ namespace Kestrune.Sim.Tests.Worlds;
 public class WorldGridTests
 {
     private readonly World _world = new(12, 10);
+
+    /// <summary>
+    /// A field with a setter would let a write to a copy build and change nothing, or a write in place pass the door
+    /// that moves a version; a new field must be init-only too.
+    /// </summary>
+    [Fact]
+    public void No_field_of_a_structure_can_be_set_after_it_is_made()
+    {
+        var settable = typeof(Structure).GetProperties()
+            .Where(field => field.SetMethod?.ReturnParameter.GetRequiredCustomModifiers()
+                .Contains(typeof(IsExternalInit)) == false)
+            .Select(field => field.Name);
+
+        Assert.Empty(settable);
+    }
 
     [Fact]
     public void Every_cell_of_a_footprint_answers_for_the_structure_until_it_is_removed()

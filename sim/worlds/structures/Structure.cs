@@ -2,12 +2,12 @@ namespace Kestrune.Sim.Worlds;
 
 /// <summary>A building, site or plan, kept at the lowest corner of its footprint. The default is bare ground.</summary>
 /// <remarks>
-/// The grid hands out no writable reference to a whole record, so every field that an answer kept between ticks
-/// reads is init-only, and changes in the grid only through the one door that moves the version that answer
-/// watches: the shape, the stage, who may pass and a camp's claim through <see cref="WorldGrid.SetStructure"/> or
+/// Every field is init-only, so that a write to a copy does not build, and the grid changes one only through its
+/// doors: the shape, the stage, who may pass and a camp's claim through <see cref="WorldGrid.SetStructure"/> or
 /// <see cref="WorldGrid.SetProgress"/> (the layout), the hit points through <see cref="WorldGrid.SetHitPoints"/>
-/// (a look for ruins), and the queue through <see cref="WorldGrid.SetQueue"/> (the list of buildings training).
-/// The rest may be written in place through <see cref="WorldGrid.StructureRef"/>.
+/// (a look for ruins), and the queue through <see cref="WorldGrid.SetQueue"/> (the list of buildings training),
+/// each of which moves the version that the answers kept between ticks watch. What no kept answer reads is written
+/// in place through <see cref="WorldGrid.StructureEditAt"/>.
 /// </remarks>
 public record struct Structure
 {
@@ -29,13 +29,13 @@ public record struct Structure
     public int MaxHp { get; init; }
 
     /// <summary>Goods held: the food of a farm or pier, the hoard of a camp.</summary>
-    public int Stock { get; set; }
+    public int Stock { get; init; }
 
     /// <summary>A farm is sown, or a pier's nets are set.</summary>
-    public bool Planted { get; set; }
+    public bool Planted { get; init; }
 
     /// <summary>How long an all but finished site has waited for units to step off it.</summary>
-    public int WaitTicks { get; set; }
+    public int WaitTicks { get; init; }
 
     /// <summary>Recruits waiting to be trained.</summary>
     public int Queue { get; init; }
@@ -44,20 +44,20 @@ public record struct Structure
     public int ScoutMask { get; init; }
 
     /// <summary>Ticks until the front recruit is ready; for an orchard or a cellar, the dawns it has seen.</summary>
-    public int Timer { get; set; }
+    public int Timer { get; init; }
 
     /// <summary>The control group its recruits join; 0 for none.</summary>
-    public int JoinGroup { get; set; }
+    public int JoinGroup { get; init; }
 
-    public RallyKind Rally { get; set; }
-    public Tile RallyTile { get; set; }
+    public RallyKind Rally { get; init; }
+    public Tile RallyTile { get; init; }
 
     /// <summary>What the plan cost, refunded if it is demolished.</summary>
-    public int PaidWood { get; set; }
-    public int PaidStone { get; set; }
+    public int PaidWood { get; init; }
+    public int PaidStone { get; init; }
 
     /// <summary>The kind this plan replaces, restored if the plan is demolished.</summary>
-    public StructureKind Over { get; set; }
+    public StructureKind Over { get; init; }
 
     /// <summary>One more than the index of the raider camp that staked it out; otherwise 0.</summary>
     public int Camp { get; init; }

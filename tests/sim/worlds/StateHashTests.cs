@@ -33,13 +33,14 @@ public class StateHashTests
         var world = new World(1, 1);
         Unit unit = FilledUnit(world, UnitKind.Worker, default);
         List<string> ignored = [];
-        foreach (PropertyInfo field in Settable<Unit>())
+        foreach (PropertyInfo field in typeof(Unit).GetProperties())
         {
+            if (Writer(field) is not { } write) continue;
             uint before = world.StateHash();
             object? value = field.GetValue(unit);
-            field.SetValue(unit, value is bool flag ? !flag : Activator.CreateInstance(field.PropertyType));
+            write(unit, value is bool flag ? !flag : Activator.CreateInstance(field.PropertyType));
             if (world.StateHash() == before) ignored.Add(field.Name);
-            field.SetValue(unit, value);
+            write(unit, value);
         }
 
         Assert.Equal(["Concealed", "MaxHp", "Sunlit"], ignored.Order());
@@ -135,8 +136,10 @@ public class StateHashTests
 
     private static void AddRaid(World world)
     {
-        world.PendingSpawns.Items.AddRange([UnitKind.Ram, UnitKind.Brute]);
-        world.PendingSpawnFrom.Items.AddRange([0, 1]);
+        world.PendingSpawns.Add(UnitKind.Ram);
+        world.PendingSpawns.Add(UnitKind.Brute);
+        world.PendingSpawnFrom.Add(0);
+        world.PendingSpawnFrom.Add(1);
         world.PendingSpawnGoal.Add(RaidGoal.Siege);
         world.CampWood.Add(5);
         world.CampStone.Add(6);
@@ -172,6 +175,19 @@ public class StateHashTests
             uint => ~(uint)n,
             _ => n,
         };
+    }
+
+    /// <summary>
+    /// How to write a value that a property keeps: through its setter, or for one given once, as a unit's team and
+    /// race are, through the field behind it. None for a property that works its value out, or holds a list.
+    /// </summary>
+    private static Action<object, object?>? Writer(PropertyInfo property)
+    {
+        if (!property.PropertyType.IsValueType) return null;
+        if (property.CanWrite) return property.SetValue;
+        var given = property.DeclaringType!.GetField(
+            $"<{property.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic);
+        return given is null ? null : given.SetValue;
     }
 
     private static IEnumerable<PropertyInfo> Settable<T>() => typeof(T).GetProperties().Where(field => field.CanWrite);

@@ -28,7 +28,7 @@ internal struct NearFirst
     private ulong _columns;
     private int _square;
     private int _teamsLeft;
-    private List<Unit>? _units;
+    private ListView<Unit> _units;
     private int _index;
     private int _count;
 
@@ -53,7 +53,7 @@ internal struct NearFirst
             }
         }
 
-        unit = _units![_index++];
+        unit = _units[_index++];
         _unmet--;
         return true;
     }

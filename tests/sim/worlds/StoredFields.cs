@@ -78,7 +78,7 @@ internal static class StoredFields
             IList list => list,
             _ when value.GetType() is { IsGenericType: true } type
                 && type.GetGenericTypeDefinition() == typeof(StateList<>) =>
-                (IList)type.GetProperty("Items", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(value)!,
+                (IList)type.GetField("_items", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(value)!,
             _ => null,
         };
 

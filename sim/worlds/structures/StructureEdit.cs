@@ -17,42 +17,42 @@ internal readonly ref struct StructureEdit
     public int Stock
     {
         get => _record.Stock;
-        set => _record.Stock = value;
+        set => _record = _record with { Stock = value };
     }
 
     public bool Planted
     {
         get => _record.Planted;
-        set => _record.Planted = value;
+        set => _record = _record with { Planted = value };
     }
 
     public int WaitTicks
     {
         get => _record.WaitTicks;
-        set => _record.WaitTicks = value;
+        set => _record = _record with { WaitTicks = value };
     }
 
     public int Timer
     {
         get => _record.Timer;
-        set => _record.Timer = value;
+        set => _record = _record with { Timer = value };
     }
 
     public int JoinGroup
     {
         get => _record.JoinGroup;
-        set => _record.JoinGroup = value;
+        set => _record = _record with { JoinGroup = value };
     }
 
     public RallyKind Rally
     {
         get => _record.Rally;
-        set => _record.Rally = value;
+        set => _record = _record with { Rally = value };
     }
 
     public Tile RallyTile
     {
         get => _record.RallyTile;
-        set => _record.RallyTile = value;
+        set => _record = _record with { RallyTile = value };
     }
 }
