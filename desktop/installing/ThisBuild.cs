@@ -23,18 +23,23 @@ internal static class ThisBuild
 
     /// <summary>
     /// Runs the newest installed build that will start, to its end, and gives its exit code. Null when there is none.
-    /// Falling back further than it must could cost the player a save that only the later builds can read. One that
-    /// fails before its window is up is set aside, so that it costs the player no later launch either.
+    /// Falling back further than it must could cost the player a save that only the later builds can read. Those that
+    /// fail before their windows are up are gathered in <paramref name="failed"/>, and set aside as soon as a build after
+    /// them shows its window, so that they cost the player no later launch either.
     /// </summary>
-    /// <param name="setAside">The newest of the builds set aside; 0 when none was.</param>
-    public static int? RunSuccessor(BuildShelf shelf, out int setAside)
+    public static int? RunSuccessor(BuildShelf shelf, FailedBuilds failed)
     {
-        setAside = 0;
         foreach (string program in shelf.Successors())
         {
-            if (Run(program) is { } exitCode) return exitCode;
-            shelf.SetAside(program);
-            if (setAside == 0) setAside = BuildShelf.NumberOf(program);
+            var (exitCode, windowUp) = Run(program);
+            if (exitCode is null)
+            {
+                failed.Add(program);
+                continue;
+            }
+
+            if (windowUp) failed.SetAside();
+            return exitCode;
         }
 
         return null;
@@ -56,8 +61,8 @@ internal static class ThisBuild
         }
     }
 
-    /// <summary>The exit code, or null when the build failed before its window was up.</summary>
-    private static int? Run(string program)
+    /// <summary>The exit code, or null when the build failed before its window was up; and whether it was up.</summary>
+    private static (int? ExitCode, bool WindowUp) Run(string program)
     {
         using var note = new WindowNoteFile();
         try
@@ -69,16 +74,16 @@ internal static class ThisBuild
             successor.WaitForExit();
             // One that was asked to end, or that cannot say, is taken at its word.
             if (successor.ExitCode == 0 || relay.AskedToEnd || note.Path is null || note.Written)
-                return successor.ExitCode;
+                return (successor.ExitCode, note.Written);
             Console.Error.WriteLine(
-                $"The installed update ended with {successor.ExitCode} before its window was up, and is set aside.");
+                $"The installed update ended with {successor.ExitCode} before its window was up.");
         }
         catch (Win32Exception error)
         {
-            Console.Error.WriteLine($"The installed update did not start, and is set aside: {error.Message}");
+            Console.Error.WriteLine($"The installed update did not start: {error.Message}");
         }
 
-        return null;
+        return (null, false);
     }
 
     private static string Property(string name) => typeof(ThisBuild).Assembly

@@ -23,13 +23,15 @@ internal sealed class UpdateInstall
     private bool _overlay;
     private bool _manualPending;
     private bool _systemScreen;
+    private readonly string? _setAsideNotice;
 
     public UpdateInstall(Services services, UpdateFetcher fetcher, Func<UpdateMoment> moment, Func<bool> saveMatch)
     {
         (_time, _log, _fetcher, _moment, _saveMatch) = (services.Time, services.Log, fetcher, moment, saveMatch);
         _installer = new InstallerBridge(services.Installer, _log);
         if (services.Installer.SetAside > 0)
-            Status = $"Build {services.Installer.SetAside} did not start, so build {services.Build.Number} runs in its place.";
+            Status = _setAsideNotice =
+                $"Build {services.Installer.SetAside} did not start, so build {services.Build.Number} runs in its place.";
         fetcher.Failed += ShowFailure;
         fetcher.FoundNothingNewer += DropManualInstall;
         fetcher.Verified += OnVerified;
@@ -62,6 +64,8 @@ internal sealed class UpdateInstall
 
         if (_moment() == UpdateMoment.Title) CountDown();
         else if (_titleInstallAt is not null) (_titleInstallAt, Status) = (null, "");
+        // The notice is the title's: left up in a match, it would hide the message feed for as long as the game runs.
+        else if (Status == _setAsideNotice) Status = "";
     }
 
     public void TryInstall(bool backgrounded, bool manual)

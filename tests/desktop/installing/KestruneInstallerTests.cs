@@ -123,12 +123,23 @@ public sealed class KestruneInstallerTests : IDisposable
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "The build that starts is a shell script.");
         Install(Zip(("Kestrune", program), Stamp(2)), running: 1);
+        var shelf = new BuildShelf(_original, 1);
+        var failed = new FailedBuilds(shelf);
 
-        Assert.Equal((null, 2), RunSuccessor());
-        Assert.Empty(new BuildShelf(_original, 1).Successors());
+        Assert.Null(ThisBuild.RunSuccessor(shelf, failed));
+        Assert.Equal(2, failed.Newest);
+        // Until the first build's own window is up, the fault may be one that every build shares, as a missing display.
+        Assert.Single(shelf.Successors());
+        failed.SetAside();
+        Assert.Empty(shelf.Successors());
     }
 
-    private (int?, int) RunSuccessor() => (ThisBuild.RunSuccessor(new BuildShelf(_original, 1), out int setAside), setAside);
+    private (int?, int) RunSuccessor()
+    {
+        var shelf = new BuildShelf(_original, 1);
+        var failed = new FailedBuilds(shelf);
+        return (ThisBuild.RunSuccessor(shelf, failed), failed.Newest);
+    }
 
     /// <summary>An interrupt takes the same road, but would stop the tests that run beside this one.</summary>
     [Fact]

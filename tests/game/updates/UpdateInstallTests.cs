@@ -229,13 +229,19 @@ public sealed class UpdateInstallTests : UpdaterTest
         Assert.Equal(UpdateOverlay.Failed, Updater.OverlayState);
     }
 
-    [Fact]
-    public void A_launch_that_set_a_later_build_aside_says_so()
+    /// <summary>In a match the notice would hide the message feed for as long as the game runs.</summary>
+    [Theory]
+    [InlineData(UpdateMoment.Title, "Build 3 did not start, so build 1 runs in its place.")]
+    [InlineData(UpdateMoment.Planning, "")]
+    [InlineData(UpdateMoment.Playing, "")]
+    public void A_launch_that_set_a_later_build_aside_says_so_on_the_title(UpdateMoment moment, string said)
     {
         Installer.SetAside = 3;
+        Moment = moment;
         Launch();
+        Host.Step();
 
-        Assert.Equal("Build 3 did not start, so build 1 runs in its place.", Updater.Status);
+        Assert.Equal(said, Updater.Status);
     }
 
     [Fact]
