@@ -56,10 +56,26 @@ public sealed class KestruneApp(Services services) : IApp, IDisposable
 
     public void EnterBackground() => Game.EnterBackground();
 
-    public bool MayClose() => Game.MayClose();
+    public bool MayClose()
+    {
+        if (!Game.MayClose()) return false;
+        StopReplays();
+        return true;
+    }
 
     public void EnterForeground() => Game.EnterForeground();
 
     /// <summary>The end of the process lets go of the folder too; this is for a copy that runs after in the same one.</summary>
-    public void Dispose() => Claim.Dispose();
+    public void Dispose()
+    {
+        StopReplays();
+        Claim.Dispose();
+    }
+
+    /// <summary>The game ends: no thread goes on playing a save that nothing will show.</summary>
+    private void StopReplays()
+    {
+        Rehearsal?.Stop();
+        _game?.AbandonLoad();
+    }
 }

@@ -50,7 +50,7 @@ public sealed class GameController
         string said = app.Claim.HeldElsewhere ? TitleFlow.RunningElsewhere : app.Saves.DiscardStale();
         var (save, seed, settings, screen, loaded) = app.HandOver.Take();
         TitleOpen = TitleFlow.ShowsTitle(loadPending: loaded is not null, newGamePending: seed is not null);
-        if (save is not null) _loading = new MatchLoad(app, save, screen);
+        if (save is not null) _loading = new MatchLoad(app, save, bytes: null, screen);
         var match = loaded ?? MatchStart.Fresh(seed ?? TitleFlow.DemoSeed, settings);
         (Seed, Sim, Art) = (match.Seed, match.Sim, app.Preferences.ArtSetting);
         Fog = new FogView(Sim);
@@ -293,7 +293,7 @@ public sealed class GameController
     internal void Update()
     {
         Input.Update();
-        _loading?.Advance(() => Services.Clock);
+        _loading?.Advance();
         CheckDawn();
         _clock.Run(ClockRuns ? Services.Time.Delta : 0, _tick);
         TidySelection();
@@ -315,6 +315,9 @@ public sealed class GameController
         _actions.SaveIfUnderWay();
         Updater.OnBackground();
     }
+
+    /// <summary>For a game that ends before the match that it loads shows: the replay behind the title stops.</summary>
+    internal void AbandonLoad() => _loading?.Abandon();
 
     /// <summary>A match that cannot be saved holds the window open once, with the menu showing why.</summary>
     internal bool MayClose()
