@@ -42,12 +42,11 @@ public sealed class GameController
     private readonly Inspection _inspection;
     private MatchLoad? _loading;
 
-    internal GameController(KestruneApp app)
+    /// <param name="said">What to tell on the title about the save, found as the scene began.</param>
+    internal GameController(KestruneApp app, string said)
     {
         App = app;
         FogView.ForgetStoredSetting(Services.Preferences);
-        // The save belongs to the copy that holds the folder, whatever build that copy is.
-        string said = app.Claim.HeldElsewhere ? TitleFlow.RunningElsewhere : app.Saves.DiscardStale();
         var (save, seed, settings, screen, loaded) = app.HandOver.Take();
         TitleOpen = TitleFlow.ShowsTitle(loadPending: loaded is not null, newGamePending: seed is not null);
         if (save is not null) _loading = new MatchLoad(app, save, bytes: null, screen);
