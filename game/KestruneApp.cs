@@ -1,5 +1,6 @@
 using Kestrune.Game.Control;
 using Kestrune.Game.Control.Saving;
+using Kestrune.Game.HeadsUp.Menus;
 using Kestrune.Game.HeadsUp.Widgets;
 using Kestrune.Game.Splash;
 using Kestrune.Game.View.Art;
@@ -39,10 +40,14 @@ public sealed class KestruneApp(Services services) : IApp, IDisposable
 
     public void StartScene()
     {
-        _game = new GameController(this);
+        // The save belongs to the copy that holds the folder, whatever build that copy is.
+        string said = Claim.HeldElsewhere ? TitleFlow.RunningElsewhere : Saves.DiscardStale();
 
-        // Not before the first scene has discarded an old save: a reading of the file could keep it from going.
-        if (RehearsesLoads && Game.TitleOpen && !Claim.HeldElsewhere) Rehearsal ??= LoadRehearsal.Start(services.Storage, services.Log);
+        // Before the scene is made, which takes a while, and so while the splash shows; but not before an old save is
+        // discarded, since a reading of the file could keep it from going.
+        if (RehearsesLoads && HandOver.LeadsToTitle && !Claim.HeldElsewhere)
+            Rehearsal ??= LoadRehearsal.Start(services.Storage, services.Log);
+        _game = new GameController(this, said);
     }
 
     public void Update()
@@ -56,10 +61,26 @@ public sealed class KestruneApp(Services services) : IApp, IDisposable
 
     public void EnterBackground() => Game.EnterBackground();
 
-    public bool MayClose() => Game.MayClose();
+    public bool MayClose()
+    {
+        if (!Game.MayClose()) return false;
+        StopReplays();
+        return true;
+    }
 
     public void EnterForeground() => Game.EnterForeground();
 
     /// <summary>The end of the process lets go of the folder too; this is for a copy that runs after in the same one.</summary>
-    public void Dispose() => Claim.Dispose();
+    public void Dispose()
+    {
+        StopReplays();
+        Claim.Dispose();
+    }
+
+    /// <summary>The game ends: no thread goes on playing a save that nothing will show.</summary>
+    private void StopReplays()
+    {
+        Rehearsal?.Stop();
+        _game?.AbandonLoad();
+    }
 }

@@ -42,15 +42,14 @@ public sealed class GameController
     private readonly Inspection _inspection;
     private MatchLoad? _loading;
 
-    internal GameController(KestruneApp app)
+    /// <param name="said">What to tell on the title about the save, found as the scene began.</param>
+    internal GameController(KestruneApp app, string said)
     {
         App = app;
         FogView.ForgetStoredSetting(Services.Preferences);
-        // The save belongs to the copy that holds the folder, whatever build that copy is.
-        string said = app.Claim.HeldElsewhere ? TitleFlow.RunningElsewhere : app.Saves.DiscardStale();
         var (save, seed, settings, screen, loaded) = app.HandOver.Take();
         TitleOpen = TitleFlow.ShowsTitle(loadPending: loaded is not null, newGamePending: seed is not null);
-        if (save is not null) _loading = new MatchLoad(app, save, screen);
+        if (save is not null) _loading = new MatchLoad(app, save, bytes: null, screen);
         var match = loaded ?? MatchStart.Fresh(seed ?? TitleFlow.DemoSeed, settings);
         (Seed, Sim, Art) = (match.Seed, match.Sim, app.Preferences.ArtSetting);
         Fog = new FogView(Sim);
@@ -293,7 +292,7 @@ public sealed class GameController
     internal void Update()
     {
         Input.Update();
-        _loading?.Advance(() => Services.Clock);
+        _loading?.Advance();
         CheckDawn();
         _clock.Run(ClockRuns ? Services.Time.Delta : 0, _tick);
         TidySelection();
@@ -315,6 +314,9 @@ public sealed class GameController
         _actions.SaveIfUnderWay();
         Updater.OnBackground();
     }
+
+    /// <summary>For a game that ends before the match that it loads shows: the replay behind the title stops.</summary>
+    internal void AbandonLoad() => _loading?.Abandon();
 
     /// <summary>A match that cannot be saved holds the window open once, with the menu showing why.</summary>
     internal bool MayClose()

@@ -18,6 +18,9 @@ public sealed class HandOver
     public void Begin(uint seed, GameSettings? settings) =>
         _note = new Note(null, Math.Max(1, seed), settings, null, null);
 
+    /// <summary>Whether the next scene opens on the title with nothing to load or begin.</summary>
+    public bool LeadsToTitle => _note == default;
+
     internal Note Take()
     {
         var note = _note;

@@ -20,12 +20,12 @@ public sealed class RunningGame : IDisposable
     /// <summary>Spots of a cell from its bottom-left corner: the middle, then the side away from what rises.</summary>
     private static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.5f, 0.85f), new(0.15f, 0.85f), new(0.85f, 0.85f)];
 
-    private RunningGame(HostOptions? options, Action<KestruneApp> prepare, bool splash = false)
+    private RunningGame(HostOptions? options, Action<KestruneApp> prepare, bool splash = false, bool rehearses = false)
     {
         Host = new WindowlessHost(options);
         App = Host.Launch(services =>
         {
-            var app = new KestruneApp(services);
+            var app = new KestruneApp(services) { RehearsesLoads = rehearses };
             if (!splash) app.Splash?.Remove();
             prepare(app);
             return app;
@@ -56,6 +56,9 @@ public sealed class RunningGame : IDisposable
     public static RunningGame AtSplash(HostOptions? options = null) => new(options, _ => { }, splash: true);
 
     public static RunningGame AtTitle(HostOptions? options = null) => new(options, _ => { });
+
+    /// <summary>At the title, with the save played behind it as on a machine of more than one core.</summary>
+    public static RunningGame Rehearsing(HostOptions? options = null) => new(options, _ => { }, rehearses: true);
 
     /// <summary>A new match, in the planning of its first day.</summary>
     public static RunningGame InMatch(

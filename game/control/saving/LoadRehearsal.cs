@@ -4,53 +4,55 @@ using Kestrune.Platform.Storage;
 namespace Kestrune.Game.Control.Saving;
 
 /// <summary>
-/// The saved match played once on a thread of its own while the title shows, and thrown away, so that a load meets
-/// rules that the runtime has already compiled and optimised: cold, the first load of a session took a third longer,
-/// and its first tick a tenth of a second. It stops as soon as the player's own load or match begins.
+/// The saved match played on a thread of its own while the splash and the title show, so that a load of that very save
+/// goes on from where the rehearsal has got to rather than from the seed. Left alone, it rests at a bound; it stops as
+/// soon as the player's own match, or a load of anything else, begins.
 /// </summary>
 public sealed class LoadRehearsal
 {
-    /// <summary>How often the rehearsal looks up from its ticks to see whether it should stop.</summary>
-    private const int TicksBetweenLooks = 50;
-
     /// <summary>
-    /// Thirty nights, and more than the runtime needs to have compiled the rules: a far longer save is not played to its
-    /// end, so that a player who stays at the title does not keep a core busy for long.
+    /// Thirty nights: a far longer save is played only so far until the player loads it, so that a player who stays at
+    /// the title does not keep a core busy for long.
     /// </summary>
     public const int MostTicks = 100_000;
 
-    private readonly CancellationTokenSource _stop = new();
+    /// <summary>The thread, until a load takes it over.</summary>
+    private ReplayThread? _thread;
 
-    private LoadRehearsal(DataFolder folder, ILog log) =>
-        Finished = Task.Factory.StartNew(() => Rehearse(folder, log), TaskCreationOptions.LongRunning);
+    private LoadRehearsal(DataFolder folder, ILog log, int mostTicks) =>
+        _thread = new ReplayThread(() => new SaveGame(folder).Peek(), mostTicks, log);
 
-    /// <summary>Done, whether to the end of the save or stopped.</summary>
-    public Task Finished { get; }
+    /// <summary>Done to the end of the save, resting at its bound, stopped, or taken over.</summary>
+    public Task Finished => _thread?.Settled ?? Task.CompletedTask;
 
-    /// <summary>How far the rehearsal got.</summary>
-    public int Tick { get; private set; }
+    /// <summary>How far the rehearsal has got, while it is still its own.</summary>
+    public int Tick => _thread?.Tick ?? 0;
 
-    public static LoadRehearsal Start(DataFolder folder, ILog log) => new(folder, log);
+    /// <param name="mostTicks">How far to play before resting, short of the save's end.</param>
+    public static LoadRehearsal Start(DataFolder folder, ILog log, int mostTicks = MostTicks) =>
+        new(folder, log, mostTicks);
 
-    public void Stop() => _stop.Cancel();
-
-    private void Rehearse(DataFolder folder, ILog log)
+    public void Stop()
     {
-        try
+        _thread?.Stop();
+        _thread = null;
+    }
+
+    /// <summary>
+    /// The rehearsal, now playing on to the save's end, when it plays these very bytes, or has yet to read the file,
+    /// and neither failed nor was stopped; otherwise null, and the rehearsal stops, since the load that asks plays
+    /// something else.
+    /// </summary>
+    internal ReplayThread? TakeOver(SaveGame.Data save, byte[] bytes)
+    {
+        var thread = _thread;
+        if (thread?.TryPlayOn(save, bytes) != true)
         {
-            if (new SaveGame(folder).Peek() is not { } save) return;
-            var replay = new MatchReplay(save);
-            while (!replay.Done && replay.Tick < MostTicks && !_stop.IsCancellationRequested)
-            {
-                replay.Advance(TicksBetweenLooks);
-                Tick = replay.Tick;
-            }
+            Stop();
+            return null;
         }
-        catch (Exception error)
-        {
-            // The load itself meets the same fault on the main thread, where it can say so; one that only this thread
-            // meets would come from state that the two share, and should not pass unheard.
-            log.Warn($"Playing the save ahead of a load failed at tick {Tick}: {error}");
-        }
+
+        _thread = null;
+        return thread;
     }
 }

@@ -35,13 +35,13 @@ internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, O
     /// </summary>
     public MatchLoad? Load()
     {
-        if (app.Saves.Read(out string problem) is not { } save)
+        if (app.Saves.Read(out string problem, out var bytes) is not { } save)
         {
             Status = problem;
             return null;
         }
 
-        if (titleOpen) return new MatchLoad(app, save, screen: null);
+        if (titleOpen) return new MatchLoad(app, save, bytes, screen: null);
         app.HandOver.Load(save);
         app.Services.ReloadScene();
         return null;

@@ -1,45 +1,36 @@
 namespace Kestrune.Game.Control.Saving;
 
 /// <summary>
-/// A save being played again behind the title, a slice in each frame, so that a long match keeps the window drawing
-/// while it loads. The finished match goes to a new scene, which starts as a load always started.
+/// A save being played again behind the title on a thread of its own, so that the window goes on drawing while a long
+/// match loads. It goes on from the title's rehearsal when that plays the very bytes loaded, and otherwise begins at the
+/// seed. The finished match goes to a new scene, which starts as a load always started.
 /// </summary>
-internal sealed class MatchLoad(KestruneApp app, SaveGame.Data save, ScreenState? screen)
+internal sealed class MatchLoad
 {
-    /// <summary>What a slice may spend, leaving room for the frame that shows it.</summary>
-    public const double SliceSeconds = 0.06;
-
-    /// <summary>
-    /// However the clock moves, the bar fills in at least this many steps. A bound of a fixed number of ticks held back
-    /// the first days of a match, which play thousands in a slice's time, and so only added frames to wait for.
-    /// </summary>
-    public const int LeastSlices = 10;
-
-    private readonly int _sliceTicks = Math.Max(1, save.Tick / LeastSlices);
-    private MatchReplay? _replay;
-    private bool _begun;
+    private readonly KestruneApp _app;
+    private readonly ReplayThread _replay;
+    private readonly ScreenState? _screen;
     private bool _handedOver;
 
-    public float Progress => _replay?.Progress ?? 0;
-
-    /// <summary>Plays one slice, by the real clock, which moves within a frame; once done, hands the match on.</summary>
-    public void Advance(Func<double> clock)
+    /// <param name="bytes">What the save was read from, or null when no rehearsal may stand in for the load.</param>
+    public MatchLoad(KestruneApp app, SaveGame.Data save, byte[]? bytes, ScreenState? screen)
     {
-        // The frame that began the load has spent its time on reading the save, or on a new scene: it only shows the
-        // empty bar. The next one makes the map from the seed, and plays what is left of its slice.
-        if (!_begun || _handedOver)
-        {
-            _begun = true;
-            return;
-        }
-
-        double start = clock();
-        _replay ??= new MatchReplay(save);
-        _replay.Advance(_sliceTicks, clock, SliceSeconds - (clock() - start));
-        if (!_replay.Done) return;
-
-        _handedOver = true;
-        app.HandOver.Loaded(_replay.Finish(), screen);
-        app.Services.ReloadScene();
+        (_app, _screen) = (app, screen);
+        _replay = (bytes is null ? null : app.Rehearsal?.TakeOver(save, bytes))
+            ?? new ReplayThread(() => (save, bytes ?? []), int.MaxValue, app.Services.Log);
     }
+
+    public float Progress => _replay.Progress;
+
+    /// <summary>Looks in once a frame, and never waits: once the match is ready, hands it on.</summary>
+    public void Advance()
+    {
+        if (_handedOver || !_replay.Finished) return;
+        _handedOver = true;
+        _app.HandOver.Loaded(_replay.Finish(), _screen);
+        _app.Services.ReloadScene();
+    }
+
+    /// <summary>For a game that ends while it loads: the thread stops within a few ticks, and nothing is handed on.</summary>
+    public void Abandon() => _replay.Stop();
 }

@@ -72,9 +72,12 @@ public sealed class SaveGame(DataFolder folder)
     }
 
     /// <summary>The saved match, or null and the reason. Only a file of an older version is deleted.</summary>
-    public Data? Read(out string problem)
+    public Data? Read(out string problem) => Read(out problem, out _);
+
+    /// <summary>As <see cref="Read(out string)"/>, with the bytes that the match was read from.</summary>
+    public Data? Read(out string problem, out byte[]? bytes)
     {
-        (var data, problem) = Parse();
+        (var data, problem, bytes) = Parse();
         if (problem == Discarded) Delete();
         return data;
     }
@@ -99,8 +102,11 @@ public sealed class SaveGame(DataFolder folder)
         }
     }
 
-    /// <summary>The saved match, or null: a file that cannot be loaded is left for the title to deal with.</summary>
-    public Data? Peek() => Parse().Data;
+    /// <summary>
+    /// The saved match with the bytes it was read from, or null: a file that cannot be loaded is left for the title to
+    /// deal with.
+    /// </summary>
+    public (Data Data, byte[] Bytes)? Peek() => Parse() is ({ } data, _, { } bytes) ? (data, bytes) : null;
 
     public void Delete()
     {
@@ -114,10 +120,16 @@ public sealed class SaveGame(DataFolder folder)
         }
     }
 
-    private (Data? Data, string Problem) Parse()
+    private (Data? Data, string Problem, byte[]? Bytes) Parse()
     {
         var (bytes, problem) = ReadFile(whole: true);
-        if (bytes is null) return (null, problem);
+        if (bytes is null) return (null, problem, null);
+        var (data, said) = Parse(bytes);
+        return (data, said, data is null ? null : bytes);
+    }
+
+    private static (Data? Data, string Problem) Parse(byte[] bytes)
+    {
         var text = Unmarked(bytes);
         try
         {

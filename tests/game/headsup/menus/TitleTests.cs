@@ -84,6 +84,27 @@ public class TitleTests
         Vector2 Spot(string name) => run.Host.FindNamed(name).ScreenRect.Center;
     }
 
+    /// <summary>The title plays the save from the start; a save written since is another, and loads from its seed.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Continue_after_a_while_on_the_title_shows_the_match_that_was_saved_last(bool writtenSince)
+    {
+        using var data = new TemporaryFolder();
+        uint played = WriteASave(data, nights: 2);
+        using var run = RunningGame.Rehearsing(new HostOptions { DataFolder = data.Root });
+        await run.App.Rehearsal!.Finished.WaitAsync(TestContext.Current.CancellationToken);
+        if (writtenSince) played = WriteASave(data, nights: 1);
+        string? saved = run.SaveText;
+
+        run.Host.Click("Continue");
+        run.FinishLoading();
+
+        Assert.Equal(played, run.World.StateHash());
+        Assert.Equal(writtenSince ? "Loaded day 2" : "Loaded day 3", run.Game.MenuStatus);
+        Assert.Equal(saved, run.SaveText);
+    }
+
     [Fact]
     public void Closing_the_window_while_a_save_loads_keeps_the_save_as_it_was()
     {
