@@ -28,6 +28,7 @@ public sealed class JourneyTests : IDisposable
 
         var left = _run.Game;
         Press("Menu", "Save", "Quit to title", "Continue");
+        _run.FinishLoading();
         Assert.NotSame(left, _run.Game);
         Assert.Equal((left.Seed, left.World.Wood, left.Log.Count), (_run.Game.Seed, World.Wood, _run.Game.Log.Count));
 
