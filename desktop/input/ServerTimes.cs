@@ -64,8 +64,11 @@ internal sealed unsafe class ServerTimes : IDisposable
     {
         if (e->Type is ButtonPress or ButtonRelease) return (long)((XButtonEvent*)e)->Time;
         if (e->Type != GenericEvent) return null;
-        var device = (XIDeviceEvent*)((XGenericEventCookie*)e)->Data;
-        return device != null && device->EventType is ButtonPress or ButtonRelease ? (long)device->Time : null;
+
+        // The cookie names the kind of its event, so the data behind it is read only when that is a button's.
+        var cookie = (XGenericEventCookie*)e;
+        if (cookie->EventType is not (ButtonPress or ButtonRelease) || cookie->Data == null) return null;
+        return (long)((XIDeviceEvent*)cookie->Data)->Time;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
