@@ -5,13 +5,17 @@ namespace Kestrune.Sim.Worlds;
 /// <summary>
 /// A list that its owner keeps up, handed out to be read: it has no way to change the list, nor to reach it.
 /// </summary>
-internal readonly struct ListView<T>(List<T> items) : IReadOnlyList<T>
+public readonly struct ListView<T> : IReadOnlyList<T>
 {
-    public int Count => items.Count;
+    private readonly List<T> _items;
 
-    public T this[int index] => items[index];
+    internal ListView(List<T> items) => _items = items;
 
-    public List<T>.Enumerator GetEnumerator() => items.GetEnumerator();
+    public int Count => _items.Count;
+
+    public T this[int index] => _items[index];
+
+    public List<T>.Enumerator GetEnumerator() => _items.GetEnumerator();
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
 

@@ -14,6 +14,7 @@ public abstract class WorldGrid
     private readonly int[] _ramp;
     private readonly int[] _resource;
     private readonly int[] _piece;
+    private readonly List<MountainPiece> _pieces = [];
     private readonly StructureGrid _structures;
 
     private protected WorldGrid(int width, int height)
@@ -37,7 +38,8 @@ public abstract class WorldGrid
 
     public CellRect Bounds => CellRect.Sized(default, Width, Height);
 
-    public StateList<MountainPiece> MountainPieces { get; } = [];
+    /// <summary>Laid only through <see cref="AddMountainPiece"/>, which marks their cells and moves the layout.</summary>
+    public ListView<MountainPiece> MountainPieces => new(_pieces);
 
     /// <summary>Where the structures stand; far cheaper than scanning the grid for them.</summary>
     public AnchorScan Anchors => new(this, _structures.Anchors);
@@ -143,12 +145,12 @@ public abstract class WorldGrid
 
         foreach (Tile cell in area)
         {
-            _piece[IndexOf(cell)] = MountainPieces.Count;
+            _piece[IndexOf(cell)] = _pieces.Count;
             SetTerrain(cell, Terrain.Mountain);
             SetResource(cell, 0);
         }
 
-        MountainPieces.Add(piece);
+        _pieces.Add(piece);
     }
 
     // Resources

@@ -20,10 +20,7 @@ internal sealed class Cleanup(
     Verdict verdict)
 {
     private readonly World _world = match.World;
-    private readonly AnchorListing _standing = new(match.World, _ => true);
-
-    // When the last look found no ruin. Only a blow or a change of layout can make one, and each moves a version.
-    private KeptAt<(int Layout, int Hurt)> _sound;
+    private readonly RuinWatch _ruins = new(match.World);
 
     public void RemoveTheDead()
     {
@@ -38,7 +35,7 @@ internal sealed class Cleanup(
     /// <summary>Stops at a ruin that decides the match. A fallen hall is left standing, to be seen.</summary>
     public void RemoveRuins()
     {
-        if (!AnyRuin()) return;
+        if (!_ruins.AnyRuin()) return;
         foreach (var anchor in _world.Anchors)
         {
             if (_world.StructureAt(anchor).Hp > 0) continue;
@@ -55,21 +52,6 @@ internal sealed class Cleanup(
             else Raze(anchor, ruin);
             if (ruin.IsCamp && verdict.CampBurnt()) return;
         }
-    }
-
-    /// <summary>Most ticks nothing falls, and a list is quicker to look through than the grid.</summary>
-    private bool AnyRuin()
-    {
-        var now = (_world.LayoutVersion, _world.HurtVersion);
-        if (_sound.IsCurrent(now)) return false;
-
-        foreach (var anchor in _standing.Anchors())
-        {
-            if (_world.StructureAt(anchor).Hp <= 0) return true;
-        }
-
-        _sound = new(now);
-        return false;
     }
 
     private void Mourn(Unit dead)

@@ -39,7 +39,7 @@ internal sealed class TeamSight(WorldGrid world)
     public bool IsFrontier(int index) => _frontier.Contains(index);
 
     /// <summary>The cells where something stood when they were last in sight.</summary>
-    public CellSet SeenCovered => _seenCovered;
+    public CellSet.ReadOnlyView SeenCovered => _seenCovered.AsReadOnly();
 
     public Sighting SightingAt(int index) => _sightings[index];
 

@@ -72,7 +72,7 @@ public sealed class Vision
     internal bool IsExplored(Team team, int index) => _sights[Slot(team)].IsExplored(index);
 
     /// <summary>The cells where a team saw something standing when they were last in sight.</summary>
-    internal CellSet SeenCovered(Team team) => _sights[Slot(team)].SeenCovered;
+    internal CellSet.ReadOnlyView SeenCovered(Team team) => _sights[Slot(team)].SeenCovered;
 
     internal StructureKind SeenKind(Team team, int index) => _sights[Slot(team)].SightingAt(index).Kind;
 
