@@ -23,8 +23,11 @@ public sealed class DesktopHost : IHost, IDisposable
 
     /// <param name="name">The window's title, and the name of the data folder.</param>
     /// <param name="setAside">The later build that would not start at this launch, if any, which this one replaces.</param>
+    /// <param name="displayFound">
+    /// Given the data folder once it is known that there is a display, before the window is made, which takes a while.
+    /// </param>
     /// <exception cref="SdlException">There is no display to draw on.</exception>
-    public DesktopHost(string name, int setAside = 0)
+    public DesktopHost(string name, int setAside = 0, Action<string, ILog>? displayFound = null)
     {
         _installer = new KestruneInstaller(ThisBuild.Shelf, AskToClose) { SetAside = setAside };
         SDL_SetHint(SDL_HINT_APP_NAME, name);
@@ -33,16 +36,17 @@ public sealed class DesktopHost : IHost, IDisposable
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new SdlException("find a display");
+        DataFolder = Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            name);
+        displayFound?.Invoke(DataFolder, Log);
 
         _serverTimes = ServerTimes.Start();
         _window = new GameWindow(name);
         _renderer = GraphicsCard.ChooseRenderer(_window);
         _window.Show();
         _speakers = new SdlSpeakers(Log);
-        DataFolder = Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            name);
     }
 
     public IDevice Device { get; } = new DesktopDevice();

@@ -10,8 +10,12 @@ using Kestrune.Platform.Storage;
 namespace Kestrune.Game;
 
 /// <summary>The game as a host runs it. It holds whatever must outlive a scene reload.</summary>
-public sealed class KestruneApp(Services services) : IApp, IDisposable
+/// <param name="opening">What was done with the data folder before the window was made; by default it is done here.</param>
+public sealed class KestruneApp(Services services, FolderOpening? opening = null) : IApp, IDisposable
 {
+    private readonly FolderOpening _opening =
+        opening ?? FolderOpening.Open(services.Storage, services.Log, rehearses: false);
+
     private GameController? _game;
 
     public Services Services => services;
@@ -20,7 +24,7 @@ public sealed class KestruneApp(Services services) : IApp, IDisposable
     /// This copy's hold on the data folder, taken as the game starts, in the process that plays it. While another
     /// copy holds it, this one starts no match and touches no save.
     /// </summary>
-    public FolderClaim Claim { get; } = FolderClaim.Take(services.Storage, services.Log);
+    public FolderClaim Claim => _opening.Claim;
 
     public HandOver HandOver { get; } = new();
     public GamePreferences Preferences { get; } = new(services.Preferences, services.Resources);
@@ -30,23 +34,16 @@ public sealed class KestruneApp(Services services) : IApp, IDisposable
     public SplashOverlay? Splash { get; } = SplashOverlay.Boot(services);
     public SaveGame Saves { get; } = new(services.Storage);
 
-    /// <summary>Whether the host can spare a thread to play the save ahead of a load.</summary>
-    public bool RehearsesLoads { get; init; }
-
-    public LoadRehearsal? Rehearsal { get; private set; }
+    public LoadRehearsal? Rehearsal => _opening.Rehearsal;
 
     /// <summary>The controller of the present scene. Every reload makes a new one.</summary>
     public GameController Game => _game ?? throw new InvalidOperationException("No scene has started yet.");
 
     public void StartScene()
     {
-        // The save belongs to the copy that holds the folder, whatever build that copy is.
-        string said = Claim.HeldElsewhere ? TitleFlow.RunningElsewhere : Saves.DiscardStale();
-
-        // Before the scene is made, which takes a while, and so while the splash shows; but not before an old save is
-        // discarded, since a reading of the file could keep it from going.
-        if (RehearsesLoads && HandOver.LeadsToTitle && !Claim.HeldElsewhere)
-            Rehearsal ??= LoadRehearsal.Start(services.Storage, services.Log);
+        // The save belongs to the copy that holds the folder, whatever build that copy is; the first scene's was
+        // looked at as the game opened the folder.
+        string said = _opening.TakeSaid() ?? (Claim.HeldElsewhere ? TitleFlow.RunningElsewhere : Saves.DiscardStale());
         _game = new GameController(this, said);
     }
 

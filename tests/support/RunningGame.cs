@@ -25,7 +25,7 @@ public sealed class RunningGame : IDisposable
         Host = new WindowlessHost(options);
         App = Host.Launch(services =>
         {
-            var app = new KestruneApp(services) { RehearsesLoads = rehearses };
+            var app = new KestruneApp(services, FolderOpening.Open(services.Storage, services.Log, rehearses));
             if (!splash) app.Splash?.Remove();
             prepare(app);
             return app;

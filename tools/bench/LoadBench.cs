@@ -68,6 +68,7 @@ internal static class LoadBench
         // The game's own runtime settings, which the desktop build carries in its configuration.
         start.Environment["DOTNET_TC_CallCountingDelayMs"] = "0";
         start.Environment["DOTNET_TC_QuickJitForLoops"] = "0";
+        start.Environment["DOTNET_TieredPGO"] = "0";
         using var child = Process.Start(start)!;
         string said = child.StandardOutput.ReadToEnd();
         child.WaitForExit();

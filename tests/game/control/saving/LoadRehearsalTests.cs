@@ -121,7 +121,7 @@ public class LoadRehearsalTests
         return hashes;
     }
 
-    private static (DataFolder Folder, SaveGame.Data Save, uint Played) WriteASave(TemporaryFolder data, int nights)
+    internal static (DataFolder Folder, SaveGame.Data Save, uint Played) WriteASave(TemporaryFolder data, int nights)
     {
         var folder = new DataFolder(data.Root);
         var player = new ScriptedPlayer(new Simulation(Seed, GameSettings.Default)).PlayNights(nights);
