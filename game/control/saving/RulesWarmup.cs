@@ -5,29 +5,25 @@ using Kestrune.Sim.Engine;
 namespace Kestrune.Game.Control.Saving;
 
 /// <summary>
-/// Compiles the rules' code on spare cores, once a process, ahead of its first call. Otherwise a rehearsal at launch
-/// compiles each method of the rules on its own thread as it first meets it, and does little else for the first third
-/// of a second. Compiling changes how fast the code runs, never what it does.
+/// Compiles the rules' code on spare cores, ahead of its first call. Otherwise a rehearsal at launch compiles each
+/// method of the rules on its own thread as it first meets it, and does little else for the first third of a second.
+/// Compiling changes how fast the code runs, never what it does.
 /// </summary>
 internal static class RulesWarmup
 {
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance |
         BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    private static Task? _started;
-
     /// <summary>Cores beyond one for the window and one for the rehearsal, up to the few that finish the job.</summary>
     private static int Threads => Math.Min(4, Environment.ProcessorCount - 2);
 
-    /// <summary>Begins at the first call, on threads of its own; the task ends once every method is compiled.</summary>
-    public static Task Start()
-    {
-        if (Volatile.Read(ref _started) is { } started) return started;
-        Interlocked.CompareExchange(ref _started, Compile(typeof(Simulation).Assembly), null);
-        return _started;
-    }
+    /// <summary>Begins on threads of its own; the task ends once every method is compiled.</summary>
+    public static Task Start() => Compile(typeof(Simulation).Assembly);
 
-    /// <summary>Each thread takes the next type and compiles its methods, until none is left.</summary>
+    /// <summary>
+    /// Each thread takes the next type and compiles its methods, until none is left. Once compiled, a method is only
+    /// looked up again, so a second start costs little more than the list of methods.
+    /// </summary>
     private static Task Compile(Assembly rules)
     {
         if (Threads <= 0) return Task.CompletedTask;

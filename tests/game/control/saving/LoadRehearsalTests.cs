@@ -33,7 +33,6 @@ public class LoadRehearsalTests
     {
         // Each method is compiled alone and a fault passes over it, but the list of them is made on these threads too.
         await RulesWarmup.Start().WaitAsync(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken);
-        Assert.Same(RulesWarmup.Start(), RulesWarmup.Start());
     }
 
     // Only the title may discard a save, and tell the player so.
