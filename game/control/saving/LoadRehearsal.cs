@@ -19,8 +19,12 @@ public sealed class LoadRehearsal
     /// <summary>The thread, until a load takes it over.</summary>
     private ReplayThread? _thread;
 
-    private LoadRehearsal(DataFolder folder, ILog log, int mostTicks) =>
+    private LoadRehearsal(DataFolder folder, ILog log, int mostTicks)
+    {
+        // Spare cores compile the rules while this thread reads the save and makes the match from its seed.
+        RulesWarmup.Start();
         _thread = new ReplayThread(() => new SaveGame(folder).Peek(), mostTicks, log);
+    }
 
     /// <summary>Done to the end of the save, resting at its bound, stopped, or taken over.</summary>
     public Task Finished => _thread?.Settled ?? Task.CompletedTask;

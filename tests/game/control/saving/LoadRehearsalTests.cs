@@ -28,6 +28,13 @@ public class LoadRehearsalTests
         Assert.Equal(written, folder.ReadText(SaveGame.FileName, int.MaxValue));
     }
 
+    [Fact]
+    public async Task The_rules_compile_ahead_to_the_end_without_a_fault()
+    {
+        // Each method is compiled alone and a fault passes over it, but the list of them is made on these threads too.
+        await RulesWarmup.Start().WaitAsync(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken);
+    }
+
     // Only the title may discard a save, and tell the player so.
     [Theory]
     [InlineData("""{"version":24,"commands":"any shape"}""")]
