@@ -4,8 +4,9 @@ using Kestrune.Sim.Worlds;
 namespace Kestrune.Game.Control.Saving;
 
 /// <summary>
-/// A saved match played again from its seed a slice at a time, so that the window goes on drawing while a long match
-/// loads. The slices only decide where the work pauses: each tick takes the same orders as in one go.
+/// A saved match played again from its seed a slice at a time, so that the thread that plays it can look up between
+/// slices, to stop or to rest at its bound. The slices only decide where the work pauses: each tick takes the same
+/// orders as in one go.
 /// </summary>
 public sealed class MatchReplay
 {
