@@ -67,12 +67,15 @@ public class TitleTests
         run.Host.Click("Continue");
         run.Host.Step();
         List<float> filled = [];
-        for (int i = 0; run.Game.LoadProgress is { } progress; i++)
+        // Once the replay is done the match is handed over, and a key pressed in the frame before it shows reaches it.
+        for (int i = 0; run.Game.LoadProgress is { } progress and < 1; i++)
         {
             Assert.True(run.Game.TitleOpen && run.Host.Shows(LoadingCard.Words) && !run.Host.Shows("New game"));
             filled.Add(progress);
             meddling[i % meddling.Count]();
         }
+
+        while (run.Game.LoadProgress is not null) run.Host.Step();
 
         Assert.True(filled.Count >= 3, $"The bar showed in {filled.Count} frames.");
         Assert.Equal(filled.Order(), filled);
