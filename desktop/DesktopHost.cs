@@ -133,12 +133,17 @@ public sealed class DesktopHost : IHost, IDisposable
         SDL_PushEvent(&quit);
     }
 
-    /// <summary>Handles the events that are waiting. While the window is minimised it sleeps until more come.</summary>
+    /// <summary>
+    /// Handles the events that are waiting, unless the window is gone. While the window is minimised it sleeps until
+    /// more come.
+    /// </summary>
     private unsafe void HandleEvents(FrameLoop loop, InputTranslator input)
     {
         SDL_Event next;
         while (!_closing && (loop.InBackground ? SDL_WaitEvent(&next) : SDL_PollEvent(&next)))
         {
+            // What SDL makes of a window that is gone, such as its minimising, is no news to the game, which now closes.
+            if (_display is { WindowGone: true }) return;
             switch (next.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT:
