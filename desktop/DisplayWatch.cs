@@ -18,7 +18,12 @@ internal sealed unsafe class DisplayWatch : IDisposable
     public const string WindowDestroyed =
         "Another program destroyed the game's window, so the game closes as when its window is closed.";
 
-    /// <summary>The exit status of a game that had to end without saving the match, and so lost play.</summary>
+    /// <summary>
+    /// The exit status of a game that had to end without saving the match, and so lost play; otherwise it is 0, as for a
+    /// close. The first build of a package passes a later build's status on, and sets the later build aside for good
+    /// when it fails before its window is up, which the loss of a display must not pass for. No match is under way
+    /// until the window is up, and so this status never comes before.
+    /// </summary>
     public const int MatchLost = 1;
 
     // Xlib's handlers serve the whole process and are given nothing of ours, so they find the watch here.
