@@ -58,6 +58,7 @@ need xvfb xdotool libx11-6 libx11-xcb1 libxext6 libxcursor1 libxi6 libxfixes3 li
 
 # The server picks a free display, and names it once it is ready.
 start display Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp -noreset 3>"$scratch/display"
+display_server=$!
 await "the display" test -s "$scratch/display"
 DISPLAY=:$(<"$scratch/display")
 export DISPLAY

@@ -18,6 +18,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly GameWindow _window;
     private readonly SdlSpeakers _speakers;
     private readonly ServerTimes? _serverTimes;
+    private readonly DisplayWatch? _display;
     private IRenderer _renderer;
     private bool _closing;
 
@@ -45,6 +46,8 @@ public sealed class DesktopHost : IHost, IDisposable
         _serverTimes = ServerTimes.Start();
         _window = new GameWindow(name);
         _renderer = GraphicsCard.ChooseRenderer(_window);
+        _display = DisplayWatch.Start(Log);
+        _display?.Follow(_window);
         _window.Show();
         _speakers = new SdlSpeakers(Log);
     }
@@ -59,8 +62,8 @@ public sealed class DesktopHost : IHost, IDisposable
     public string DataFolder { get; }
     public double Seconds => _sinceLaunch.Elapsed.TotalSeconds;
 
-    /// <summary>Runs frames until the window is closed or the app quits.</summary>
-    public void Run(Func<Services, IApp> createApp)
+    /// <summary>Runs frames until the window is closed or the app quits, and gives the exit status.</summary>
+    public int Run(Func<Services, IApp> createApp)
     {
         var loop = new FrameLoop(this);
         var input = new InputTranslator(_window, loop.Input, _serverTimes);
@@ -69,18 +72,29 @@ public sealed class DesktopHost : IHost, IDisposable
         ThisBuild.SayWindowIsUp();
         using var shutdown = CloseOn(PosixSignal.SIGTERM);
         using var interrupt = CloseOn(PosixSignal.SIGINT);
-
-        while (!loop.QuitRequested)
+        if (_display is not null) _display.Closing = loop.Close;
+        try
         {
-            HandleEvents(loop, input);
-            if (_closing && Close(loop)) return;
-            _window.Measure();
-            loop.RunFrame();
-            _renderer.Show(loop.Picture);
-            pacer.AwaitNextFrame();
-        }
+            while (!loop.QuitRequested)
+            {
+                HandleEvents(loop, input);
+                if (_display is { WindowGone: true })
+                    return DisplayWatch.CloseUnseen(loop.Close, DisplayWatch.WindowDestroyed, Log);
+                if (_closing && Close(loop)) return 0;
+                _window.Measure();
+                loop.RunFrame();
+                _renderer.Show(loop.Picture);
+                pacer.AwaitNextFrame();
+            }
 
-        loop.EnterBackground();
+            loop.EnterBackground();
+            return 0;
+        }
+        finally
+        {
+            // A display lost from here on loses no match: it was saved as the game closed.
+            if (_display is not null) _display.Closing = null;
+        }
     }
 
     public void Dispose()
@@ -91,6 +105,7 @@ public sealed class DesktopHost : IHost, IDisposable
         _serverTimes?.Dispose();
         _installer.AwaitSession();
         SDL_Quit();
+        _display?.Dispose();
     }
 
     /// <summary>Asks the app. One that would rather stay, to tell the player why, is brought into view.</summary>
@@ -118,12 +133,17 @@ public sealed class DesktopHost : IHost, IDisposable
         SDL_PushEvent(&quit);
     }
 
-    /// <summary>Handles the events that are waiting. While the window is minimised it sleeps until more come.</summary>
+    /// <summary>
+    /// Handles the events that are waiting, unless the window is gone. While the window is minimised it sleeps until
+    /// more come.
+    /// </summary>
     private unsafe void HandleEvents(FrameLoop loop, InputTranslator input)
     {
         SDL_Event next;
         while (!_closing && (loop.InBackground ? SDL_WaitEvent(&next) : SDL_PollEvent(&next)))
         {
+            // What SDL makes of a window that is gone, such as its minimising, is no news to the game, which now closes.
+            if (_display is { WindowGone: true }) return;
             switch (next.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT:
@@ -139,6 +159,7 @@ public sealed class DesktopHost : IHost, IDisposable
                 case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
                     _renderer.Dispose();
                     _renderer = GraphicsCard.ChooseRenderer(_window);
+                    _display?.Follow(_window);
                     break;
                 default:
                     input.Translate(next);

@@ -16,8 +16,7 @@ try
         opening = FolderOpening.Open(new DataFolder(folder), log, rehearses: Environment.ProcessorCount > 1));
     // Only with this build's own window up is it known that the later ones failed by their own fault.
     failed.SetAside();
-    host.Run(services => new KestruneApp(services, opening));
-    return 0;
+    return host.Run(services => new KestruneApp(services, opening));
 }
 catch (SdlException error)
 {
