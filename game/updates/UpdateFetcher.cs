@@ -158,6 +158,7 @@ internal sealed class UpdateFetcher
     /// </summary>
     private void PassOver(Manifest build)
     {
+        _services.Log.Info($"Updater: build {build.VersionCode} did not start here, so it is not fetched");
         _files.Discard(build);
         NoteUpToDate();
     }

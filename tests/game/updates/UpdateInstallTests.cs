@@ -267,6 +267,7 @@ public sealed class UpdateInstallTests : UpdaterTest
         Assert.Empty(Server.Downloads);
         Assert.Empty(Installer.Sessions);
         Assert.Empty(Data.List("*"));
+        Assert.Equal(["Updater: build 2 did not start here, so it is not fetched"], Host.Log.Infos.Distinct());
         Assert.Equal(
             (notice, UpdateOverlay.Hidden, "Up to date (build 1)"),
             (Updater.Status, Updater.OverlayState, Updater.LastCheck));
