@@ -24,6 +24,9 @@ internal sealed class KestruneInstaller(BuildShelf shelf, Action endProcess) : I
 
     public int SetAside { get; init; }
 
+    /// <summary>The one of this launch counts even if the shelf could not be marked, as it did not start either.</summary>
+    public bool IsSetAside(int build) => build == SetAside || shelf.IsSetAside(build);
+
     public void LaunchPendingConfirmation()
     {
         // A session on the desktop never asks for consent.

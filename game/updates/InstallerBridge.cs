@@ -35,6 +35,19 @@ internal sealed class InstallerBridge(IInstaller installer, ILog log)
         }
     }
 
+    /// <summary>A host that cannot say is taken to have set none aside, as it would refuse the package if it had.</summary>
+    public bool IsSetAside(int build)
+    {
+        try
+        {
+            return installer.IsSetAside(build);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
     public string InstallerStatus()
     {
         try

@@ -19,10 +19,19 @@ internal sealed class PackageDownload(FrameTime time, UpdateFiles files, string 
     /// <summary>Why the last run failed; null when it left a verified package.</summary>
     public string? Problem { get; private set; }
 
-    public IEnumerable<Wait> Run(Manifest build)
+    /// <param name="kept">The package was whole when its install failed, and kept for the player to try again.</param>
+    public IEnumerable<Wait> Run(Manifest build, bool kept)
     {
         (Running, Problem) = (true, null);
-        foreach (var wait in Transfer(build)) yield return wait;
+        long held = files.Reopen(build);
+        (Have, Total) = (held, Math.Max(build.Size, 0));
+        // Its digest alone confirms a kept package. Asking for what follows its end would only have a server that
+        // ignores ranges send the whole of it again, at every launch.
+        if (!kept || held == 0)
+        {
+            foreach (var wait in Transfer(build, held)) yield return wait;
+        }
+
         if (Problem is null)
         {
             // Hashing tens of megabytes takes several frames, and a match may be running.
@@ -37,11 +46,8 @@ internal sealed class PackageDownload(FrameTime time, UpdateFiles files, string 
 
     public void ShowForCapture(bool running, long have, long total) => (Running, Have, Total) = (running, have, total);
 
-    private IEnumerable<Wait> Transfer(Manifest build)
+    private IEnumerable<Wait> Transfer(Manifest build, long held)
     {
-        long held = files.Reopen(build);
-        (Have, Total) = (held, Math.Max(build.Size, 0));
-
         // A reload disposes the routine, and with it the transfer, before the next scene looks at the file.
         using var transfer = HttpTransfer.Download(
             channelBase + build.Apk, files.PartPath(build), held, UpdatePolicy.PackageBytesAllowed(build.Size));
@@ -58,13 +64,15 @@ internal sealed class PackageDownload(FrameTime time, UpdateFiles files, string 
         }
         while (!done && hindrance is null);
 
+        bool sentItAll = done && held > 0 && transfer.Status == HttpStatusCode.OK;
         if (hindrance is not null) Fail(hindrance);
         else if (transfer.Succeeded) Have = Total > 0 ? Total : Have;
+        else if (sentItAll) Fail("the server would not send the rest, so the next try starts over");
         else if (held == 0 || transfer.Status != HttpStatusCode.RequestedRangeNotSatisfiable) Fail(transfer.Error);
 
         // A server that ignores ranges can only ever send the whole file, and one that sends too much cannot be trusted
         // with what it sent before.
-        if (done && (transfer.TooLong || (held > 0 && transfer.Status == HttpStatusCode.OK))) files.Discard(build);
+        if (sentItAll || (done && transfer.TooLong)) files.Discard(build);
     }
 
     private void Fail(string reason) => Problem = $"Update download failed: {reason}";

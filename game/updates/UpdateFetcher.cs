@@ -12,6 +12,7 @@ internal sealed class UpdateFetcher
     private readonly Services _services;
     private readonly string _channelBase;
     private readonly int _current;
+    private readonly Func<int, bool> _setAside;
     private readonly UpdateFiles _files;
     private bool _checking;
     private int _failures;
@@ -20,9 +21,10 @@ internal sealed class UpdateFetcher
     private string _line = "";
     private (string Sha256, string Why)? _refused;
 
-    public UpdateFetcher(Services services, string channelBase, int current)
+    /// <param name="setAside">Whether a build would not start here, and so is no offer.</param>
+    public UpdateFetcher(Services services, string channelBase, int current, Func<int, bool> setAside)
     {
-        (_services, _channelBase, _current) = (services, channelBase, current);
+        (_services, _channelBase, _current, _setAside) = (services, channelBase, current, setAside);
         _files = new UpdateFiles(services.Storage);
         Transfer = new PackageDownload(services.Time, _files, channelBase);
     }
@@ -136,6 +138,7 @@ internal sealed class UpdateFetcher
     {
         if (string.IsNullOrEmpty(manifest?.Apk)) Fail("Update check failed: bad manifest");
         else if (!UpdatePolicy.IsNewer(manifest.VersionCode, _current)) NoteUpToDate();
+        else if (_setAside(manifest.VersionCode)) PassOver(manifest);
         else if (!UpdatePolicy.SafeApkPath(manifest.Apk)) Fail("Update rejected: bad path");
         else if (string.IsNullOrEmpty(manifest.Sha256)) Fail("Update rejected: no hash in the manifest");
         else Offer(manifest);
@@ -147,6 +150,17 @@ internal sealed class UpdateFetcher
         LastCheck = UpdatePolicy.MenuLine(_current, _current, downloading: false, ready: false, UpdateMoment.Playing);
         CleanStale(wanted: 0);
         FoundNothingNewer?.Invoke();
+    }
+
+    /// <summary>
+    /// A build that would not start here is no offer: fetched, it would only be refused, at every launch. What its
+    /// install left in the data folder goes too.
+    /// </summary>
+    private void PassOver(Manifest build)
+    {
+        _services.Log.Info($"Updater: build {build.VersionCode} did not start here, so it is not fetched");
+        _files.Discard(build);
+        NoteUpToDate();
     }
 
     private void Offer(Manifest build)
@@ -164,7 +178,7 @@ internal sealed class UpdateFetcher
 
     private IEnumerable<Wait> Download(Manifest build)
     {
-        foreach (var wait in Transfer.Run(build)) yield return wait;
+        foreach (var wait in Transfer.Run(build, kept: _files.FailedInstall(build) is not null)) yield return wait;
         if (Transfer.Problem is { } problem)
         {
             Fail(problem);

@@ -25,10 +25,12 @@ internal sealed class UpdateInstall
     private bool _systemScreen;
     private readonly string? _setAsideNotice;
 
-    public UpdateInstall(Services services, UpdateFetcher fetcher, Func<UpdateMoment> moment, Func<bool> saveMatch)
+    public UpdateInstall(
+        Services services, InstallerBridge installer, UpdateFetcher fetcher, Func<UpdateMoment> moment,
+        Func<bool> saveMatch)
     {
-        (_time, _log, _fetcher, _moment, _saveMatch) = (services.Time, services.Log, fetcher, moment, saveMatch);
-        _installer = new InstallerBridge(services.Installer, _log);
+        (_time, _log, _installer) = (services.Time, services.Log, installer);
+        (_fetcher, _moment, _saveMatch) = (fetcher, moment, saveMatch);
         if (services.Installer.SetAside > 0)
             Status = _setAsideNotice =
                 $"Build {services.Installer.SetAside} did not start, so build {services.Build.Number} runs in its place.";

@@ -26,8 +26,9 @@ public sealed class Updater
         _holdsFolder = holdsFolder;
         CurrentVersionCode = services.Build.Number ?? UpdatePolicy.UnknownVersion;
         ChannelBase = ChannelOf(services.Build, services.Log);
-        _fetcher = new UpdateFetcher(services, ChannelBase, CurrentVersionCode);
-        _install = new UpdateInstall(services, _fetcher, momentSource, saveMatch);
+        var installer = new InstallerBridge(services.Installer, services.Log);
+        _fetcher = new UpdateFetcher(services, ChannelBase, CurrentVersionCode, installer.IsSetAside);
+        _install = new UpdateInstall(services, installer, _fetcher, momentSource, saveMatch);
         if (!Runs) return;
         _fetcher.CleanStale(wanted: 0);
         CheckNow();

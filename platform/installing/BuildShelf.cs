@@ -67,6 +67,9 @@ public sealed class BuildShelf
         Discard(FolderOf(build));
     }
 
+    /// <summary>Whether that build was kept from starting again, as one that would not start.</summary>
+    public bool IsSetAside(int build) => File.Exists(FolderOf(build) + SetAsideSuffix);
+
     /// <summary>Makes a zipped build the one that starts next. If it throws, the present one still does.</summary>
     /// <param name="build">The build that the package was offered as.</param>
     /// <exception cref="InvalidDataException">The package is not that build, newer and for this machine.</exception>
@@ -104,8 +107,6 @@ public sealed class BuildShelf
     private static int NumberOf(DirectoryInfo folder) => int.TryParse(folder.Name, out int build) ? build : 0;
 
     private string FolderOf(int build) => Path.Combine(_shelf, $"{build}");
-
-    private bool IsSetAside(int build) => File.Exists(FolderOf(build) + SetAsideSuffix);
 
     private List<int> Builds() => Directory.Exists(_shelf)
         ? [.. new DirectoryInfo(_shelf).EnumerateDirectories("*", new EnumerationOptions())

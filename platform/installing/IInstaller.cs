@@ -28,6 +28,11 @@ public interface IInstaller
     /// <summary>A later build that would not start at this launch, so that this one runs in its place; 0 if none.</summary>
     int SetAside { get; }
 
+    /// <summary>
+    /// Whether a build would not start here, at this launch or an earlier one, and so is never to be installed.
+    /// </summary>
+    bool IsSetAside(int build);
+
     /// <summary>Whether <see cref="ShowPackage"/> has a system installer to hand a package to.</summary>
     bool HasSystemInstaller { get; }
 

@@ -109,6 +109,9 @@ public sealed class KestruneInstallerTests : IDisposable
 
         Assert.Equal((22, 3), RunSuccessor());
         Assert.Equal((22, 0), RunSuccessor());
+        // The updater asks, so as not to fetch it again; one that failed at this launch counts too.
+        var installer = new KestruneInstaller(new BuildShelf(_original, 1), () => { }) { SetAside = 5 };
+        Assert.Equal([3, 5], Enumerable.Range(2, 4).Where(installer.IsSetAside));
 
         // Nor does it come back with the next offer of it, though a newer build still may.
         AssertRefused(Package(3), "failure:1:Build 3 did not start here before, and was set aside.", running: 2);

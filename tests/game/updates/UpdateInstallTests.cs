@@ -129,6 +129,8 @@ public sealed class UpdateInstallTests : UpdaterTest
         Assert.Equal((UpdateOverlay.Failed, told, told), (Updater.OverlayState, Updater.OverlayLine, Updater.LastCheck));
         Assert.Equal((true, false, ""), (Updater.Ready, Updater.NeedsTap, Updater.Status));
 
+        // The package kept is confirmed by its digest, not by a server that might send the whole of it again.
+        Server.Mischief = _ => new Reply(200, Server.Package);
         Host.Services.ReloadScene();
         AwaitReady();
         Host.StepBy(2 * UpdatePolicy.TitleInstallDelay);
@@ -136,6 +138,7 @@ public sealed class UpdateInstallTests : UpdaterTest
         Host.EnterForeground();
         Host.Wait(5);
         Assert.Equal((1, true, told), (Installer.Sessions.Count, Updater.AcceptsInput, Updater.LastCheck));
+        Assert.Equal([0], Server.Downloads);
 
         // The player may have made room, and asks again.
         Updater.InstallNow();
@@ -242,6 +245,42 @@ public sealed class UpdateInstallTests : UpdaterTest
         Host.Step();
 
         Assert.Equal(said, Updater.Status);
+    }
+
+    /// <summary>Fetched, it would only be refused at every launch, and the refusal would take the notice's place.</summary>
+    [Theory]
+    [InlineData(true, "Build 2 did not start, so build 1 runs in its place.")]
+    [InlineData(false, "")]
+    public void A_build_that_would_not_start_is_no_offer(bool atThisLaunch, string notice)
+    {
+        if (atThisLaunch) Installer.SetAside = 2;
+        else Installer.SetAsideBefore.Add(2);
+        Data.WriteText(Package, "left by its install");
+        Moment = UpdateMoment.Title;
+        Launch();
+        Host.StepUntil(() => Updater.LastCheck != "");
+        Host.StepBy(2 * UpdatePolicy.TitleInstallDelay);
+        Updater.InstallNow();
+        Host.StepUntil(() => Server.Checks == 2);
+        Host.Wait(5);
+
+        Assert.Empty(Server.Downloads);
+        Assert.Empty(Installer.Sessions);
+        Assert.Empty(Data.List("*"));
+        Assert.Equal(["Updater: build 2 did not start here, so it is not fetched"], Host.Log.Infos.Distinct());
+        Assert.Equal(
+            (notice, UpdateOverlay.Hidden, "Up to date (build 1)"),
+            (Updater.Status, Updater.OverlayState, Updater.LastCheck));
+    }
+
+    [Fact]
+    public void A_build_newer_than_one_set_aside_is_installed()
+    {
+        Installer.SetAside = 2;
+        Server.Manifest = Server.Offer(3);
+        InstallFromTitle();
+
+        Assert.Equal([3], Installer.Builds);
     }
 
     [Fact]

@@ -11,6 +11,9 @@ public sealed class FakeInstaller : IInstaller
     public bool HasSystemInstaller { get; set; } = true;
     public int SetAside { get; set; }
 
+    /// <summary>Builds set aside at earlier launches.</summary>
+    public HashSet<int> SetAsideBefore { get; } = [];
+
     public List<string> Sessions { get; } = [];
 
     /// <summary>The build that each session was told to expect.</summary>
@@ -24,6 +27,8 @@ public sealed class FakeInstaller : IInstaller
         Builds.Add(build);
         return OnInstall();
     }
+
+    public bool IsSetAside(int build) => build == SetAside || SetAsideBefore.Contains(build);
 
     public string? Status() => OnStatus();
 
