@@ -46,7 +46,7 @@ public sealed class DesktopHost : IHost, IDisposable
         _serverTimes = ServerTimes.Start();
         _window = new GameWindow(name);
         _renderer = GraphicsCard.ChooseRenderer(_window);
-        _display = DisplayWatch.Start(Log);
+        _display = DisplayWatch.Start(Log, _installer.AwaitSession);
         _display?.Follow(_window);
         _window.Show();
         _speakers = new SdlSpeakers(Log);

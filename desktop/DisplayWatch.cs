@@ -31,12 +31,14 @@ internal sealed unsafe class DisplayWatch : IDisposable
 
     private readonly GoneWindow _window = new();
     private readonly ILog _log;
+    private readonly Action _beforeExit;
     private readonly delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> _formerHandler;
     private readonly delegate* unmanaged[Cdecl]<nint, int> _formerFatalHandler;
 
-    private DisplayWatch(ILog log)
+    private DisplayWatch(ILog log, Action beforeExit)
     {
         _log = log;
+        _beforeExit = beforeExit;
         _watching = this;
         _formerHandler = XSetErrorHandler(&SeeError);
         _formerFatalHandler = XSetIOErrorHandler(&LoseDisplay);
@@ -49,7 +51,13 @@ internal sealed unsafe class DisplayWatch : IDisposable
     public bool WindowGone => _window.Gone;
 
     /// <summary>Watches where the window is X's; elsewhere there is nothing to watch, and so null.</summary>
-    public static DisplayWatch? Start(ILog log) => SDL_GetCurrentVideoDriver() == "x11" ? new DisplayWatch(log) : null;
+    /// <param name="log">Where the game says why it closes, and a save that failed.</param>
+    /// <param name="beforeExit">
+    /// What the process waits for after a close before it ends, as it does once its window is closed: a close may begin
+    /// an install, and a lost display ends the process at once.
+    /// </param>
+    public static DisplayWatch? Start(ILog log, Action beforeExit) =>
+        SDL_GetCurrentVideoDriver() == "x11" ? new DisplayWatch(log, beforeExit) : null;
 
     /// <summary>
     /// Ends the game as closing its window does, where the player can be shown nothing more: a save that fails is told
@@ -89,7 +97,9 @@ internal sealed unsafe class DisplayWatch : IDisposable
     private static int LoseDisplay(nint display)
     {
         var watch = _watching!;
-        Environment.Exit(CloseUnseen(watch.Closing ?? (() => true), DisplayLost, watch._log));
+        int status = CloseUnseen(watch.Closing ?? (() => true), DisplayLost, watch._log);
+        watch._beforeExit();
+        Environment.Exit(status);
         return 0;
     }
 
