@@ -34,6 +34,7 @@ internal sealed unsafe class DisplayWatch : IDisposable
     private readonly Action _beforeExit;
     private readonly delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> _formerHandler;
     private readonly delegate* unmanaged[Cdecl]<nint, int> _formerFatalHandler;
+    private nint _connection;
 
     private DisplayWatch(ILog log, Action beforeExit)
     {
@@ -70,8 +71,31 @@ internal sealed unsafe class DisplayWatch : IDisposable
     }
 
     /// <summary>Learns the window's number again, which changes when SDL makes the window anew for a renderer.</summary>
-    public void Follow(GameWindow window) => _window.Window = (ulong)SDL_GetNumberProperty(
-        SDL_GetWindowProperties(window.Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+    public void Follow(GameWindow window)
+    {
+        var properties = SDL_GetWindowProperties(window.Handle);
+        _window.Window = (ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        _connection = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+    }
+
+    /// <summary>
+    /// Whether the window is still there, asked of the server. SDL tells of a window destroyed by another program as
+    /// minimised, and the error that says it is gone comes only with a request about it, which may not have been made
+    /// yet; a minimise taken for one would save the match before the close saves it again.
+    /// </summary>
+    public bool WindowStands()
+    {
+        if (!_window.Gone && _window.Window != 0 && _connection != 0)
+        {
+            // The answer is not needed: a window that is gone is told by the error, which the watch sees.
+            nuint root;
+            int x, y;
+            uint width, height, border, depth;
+            XGetGeometry(_connection, (nuint)_window.Window, &root, &x, &y, &width, &height, &border, &depth);
+        }
+
+        return !_window.Gone;
+    }
 
     /// <summary>After SDL has let go of the display, which may still meet the window gone.</summary>
     public void Dispose()
@@ -106,6 +130,10 @@ internal sealed unsafe class DisplayWatch : IDisposable
     [DllImport("libX11.so.6")]
     private static extern delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> XSetErrorHandler(
         delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> handler);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XGetGeometry(
+        nint display, nuint drawable, nuint* root, int* x, int* y, uint* width, uint* height, uint* border, uint* depth);
 
     [DllImport("libX11.so.6")]
     private static extern delegate* unmanaged[Cdecl]<nint, int> XSetIOErrorHandler(
