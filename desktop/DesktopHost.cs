@@ -46,7 +46,7 @@ public sealed class DesktopHost : IHost, IDisposable
         _serverTimes = ServerTimes.Start();
         _window = new GameWindow(name);
         _renderer = GraphicsCard.ChooseRenderer(_window);
-        _display = DisplayWatch.Start(Log);
+        _display = DisplayWatch.Start(Log, _installer.AwaitSession);
         _display?.Follow(_window);
         _window.Show();
         _speakers = new SdlSpeakers(Log);
@@ -150,7 +150,7 @@ public sealed class DesktopHost : IHost, IDisposable
                     _closing = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                    loop.EnterBackground();
+                    if (_display?.WindowStands() != false) loop.EnterBackground();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
                     or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:

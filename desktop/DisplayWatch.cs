@@ -31,12 +31,15 @@ internal sealed unsafe class DisplayWatch : IDisposable
 
     private readonly GoneWindow _window = new();
     private readonly ILog _log;
+    private readonly Action _beforeExit;
     private readonly delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> _formerHandler;
     private readonly delegate* unmanaged[Cdecl]<nint, int> _formerFatalHandler;
+    private nint _connection;
 
-    private DisplayWatch(ILog log)
+    private DisplayWatch(ILog log, Action beforeExit)
     {
         _log = log;
+        _beforeExit = beforeExit;
         _watching = this;
         _formerHandler = XSetErrorHandler(&SeeError);
         _formerFatalHandler = XSetIOErrorHandler(&LoseDisplay);
@@ -49,7 +52,13 @@ internal sealed unsafe class DisplayWatch : IDisposable
     public bool WindowGone => _window.Gone;
 
     /// <summary>Watches where the window is X's; elsewhere there is nothing to watch, and so null.</summary>
-    public static DisplayWatch? Start(ILog log) => SDL_GetCurrentVideoDriver() == "x11" ? new DisplayWatch(log) : null;
+    /// <param name="log">Where the game says why it closes, and a save that failed.</param>
+    /// <param name="beforeExit">
+    /// What the process waits for after a close before it ends, as it does once its window is closed: a close may begin
+    /// an install, and a lost display ends the process at once.
+    /// </param>
+    public static DisplayWatch? Start(ILog log, Action beforeExit) =>
+        SDL_GetCurrentVideoDriver() == "x11" ? new DisplayWatch(log, beforeExit) : null;
 
     /// <summary>
     /// Ends the game as closing its window does, where the player can be shown nothing more: a save that fails is told
@@ -62,8 +71,31 @@ internal sealed unsafe class DisplayWatch : IDisposable
     }
 
     /// <summary>Learns the window's number again, which changes when SDL makes the window anew for a renderer.</summary>
-    public void Follow(GameWindow window) => _window.Window = (ulong)SDL_GetNumberProperty(
-        SDL_GetWindowProperties(window.Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+    public void Follow(GameWindow window)
+    {
+        var properties = SDL_GetWindowProperties(window.Handle);
+        _window.Window = (ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        _connection = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+    }
+
+    /// <summary>
+    /// Whether the window is still there, asked of the server. SDL tells of a window destroyed by another program as
+    /// minimised, and the error that says it is gone comes only with a request about it, which may not have been made
+    /// yet; a minimise taken for one would save the match before the close saves it again.
+    /// </summary>
+    public bool WindowStands()
+    {
+        if (!_window.Gone && _window.Window != 0 && _connection != 0)
+        {
+            // The answer is not needed: a window that is gone is told by the error, which the watch sees.
+            nuint root;
+            int x, y;
+            uint width, height, border, depth;
+            XGetGeometry(_connection, (nuint)_window.Window, &root, &x, &y, &width, &height, &border, &depth);
+        }
+
+        return !_window.Gone;
+    }
 
     /// <summary>After SDL has let go of the display, which may still meet the window gone.</summary>
     public void Dispose()
@@ -89,13 +121,19 @@ internal sealed unsafe class DisplayWatch : IDisposable
     private static int LoseDisplay(nint display)
     {
         var watch = _watching!;
-        Environment.Exit(CloseUnseen(watch.Closing ?? (() => true), DisplayLost, watch._log));
+        int status = CloseUnseen(watch.Closing ?? (() => true), DisplayLost, watch._log);
+        watch._beforeExit();
+        Environment.Exit(status);
         return 0;
     }
 
     [DllImport("libX11.so.6")]
     private static extern delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> XSetErrorHandler(
         delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> handler);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XGetGeometry(
+        nint display, nuint drawable, nuint* root, int* x, int* y, uint* width, uint* height, uint* border, uint* depth);
 
     [DllImport("libX11.so.6")]
     private static extern delegate* unmanaged[Cdecl]<nint, int> XSetIOErrorHandler(
