@@ -186,7 +186,9 @@ internal sealed class UpdateFetcher
         }
 
         (Ready, _failures, FailedInstall) = (build, 0, _files.FailedInstall(build));
-        _services.Log.Info($"Updater: build {build.VersionCode} downloaded and verified");
+        _services.Log.Info(Transfer.Fetched
+            ? $"Updater: build {build.VersionCode} downloaded and verified"
+            : $"Updater: build {build.VersionCode} was kept from before, and its digest holds");
         Verified?.Invoke();
     }
 
