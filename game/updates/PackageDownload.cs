@@ -76,7 +76,7 @@ internal sealed class PackageDownload(FrameTime time, UpdateFiles files, string 
         bool sentItAll = done && held > 0 && transfer.Status == HttpStatusCode.OK;
         if (hindrance is not null) Fail(hindrance);
         else if (transfer.Succeeded) Have = Total > 0 ? Total : Have;
-        else if (sentItAll) Fail("the server would not send the rest, so the next try starts over");
+        else if (sentItAll) Fail("the server sent the whole file, not the rest");
         else if (held == 0 || transfer.Status != HttpStatusCode.RequestedRangeNotSatisfiable) Fail(transfer.Error);
 
         // A server that ignores ranges can only ever send the whole file, and one that sends too much cannot be trusted

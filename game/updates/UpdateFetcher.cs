@@ -161,6 +161,8 @@ internal sealed class UpdateFetcher
         _services.Log.Info($"Updater: build {build.VersionCode} did not start here, so it is not fetched");
         _files.Discard(build);
         NoteUpToDate();
+        // "Up to date" would say that there is nothing newer, and leave the player to wonder why it never comes.
+        LastCheck = $"Build {build.VersionCode} did not start here, and was set aside.";
     }
 
     private void Offer(Manifest build)

@@ -288,7 +288,7 @@ public sealed class UpdateInstallTests : UpdaterTest
         Assert.Empty(Data.List("*"));
         Assert.Equal(["Updater: build 2 did not start here, so it is not fetched"], Host.Log.Infos.Distinct());
         Assert.Equal(
-            (notice, UpdateOverlay.Hidden, "Up to date (build 1)"),
+            (notice, UpdateOverlay.Hidden, "Build 2 did not start here, and was set aside."),
             (Updater.Status, Updater.OverlayState, Updater.LastCheck));
     }
 
