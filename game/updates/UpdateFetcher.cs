@@ -161,6 +161,8 @@ internal sealed class UpdateFetcher
         _services.Log.Info($"Updater: build {build.VersionCode} did not start here, so it is not fetched");
         _files.Discard(build);
         NoteUpToDate();
+        // "Up to date" would say that there is nothing newer, and leave the player to wonder why it never comes.
+        LastCheck = $"Build {build.VersionCode} did not start here, and was set aside.";
     }
 
     private void Offer(Manifest build)
@@ -186,7 +188,9 @@ internal sealed class UpdateFetcher
         }
 
         (Ready, _failures, FailedInstall) = (build, 0, _files.FailedInstall(build));
-        _services.Log.Info($"Updater: build {build.VersionCode} downloaded and verified");
+        _services.Log.Info(Transfer.Fetched
+            ? $"Updater: build {build.VersionCode} downloaded and verified"
+            : $"Updater: build {build.VersionCode} was kept from before, and its digest holds");
         Verified?.Invoke();
     }
 

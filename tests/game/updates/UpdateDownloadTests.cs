@@ -85,7 +85,7 @@ public sealed class UpdateDownloadTests : UpdaterTest
     }
 
     [Theory]
-    [InlineData(200, "Update download failed: the server would not send the rest, so the next try starts over", 0)]
+    [InlineData(200, "Update download failed: the server sent the whole file, not the rest", 0)]
     [InlineData(503, "Update download failed: HTTP 503", Some)]
     [InlineData(416, "Update rejected: hash mismatch", 0)]
     [InlineData(206, "Update download failed: The file would be longer than 200000 bytes", 0)]

@@ -139,11 +139,30 @@ public sealed class UpdateInstallTests : UpdaterTest
         Host.Wait(5);
         Assert.Equal((1, true, told), (Installer.Sessions.Count, Updater.AcceptsInput, Updater.LastCheck));
         Assert.Equal([0], Server.Downloads);
+        Assert.Contains("Updater: build 2 was kept from before, and its digest holds", Host.Log.Infos);
 
         // The player may have made room, and asks again.
         Updater.InstallNow();
         Assert.Equal(2, Installer.Sessions.Count);
         Assert.Empty(Installer.Shown);
+    }
+
+    [Fact]
+    public void A_package_kept_after_a_failed_install_that_is_whole_no_more_is_resumed()
+    {
+        const int Held = UpdateServer.PackageSize / 2;
+        Installer.HasSystemInstaller = false;
+        Installer.OnStatus = () => "failure:2:Disk full";
+        InstallFromTitle();
+        Host.Wait(5);
+
+        // Fetched anew, say, and cut short.
+        Data.Delete(Package);
+        File.WriteAllBytes(Data.PathOf(Part), Server.Package[..Held]);
+        Host.Services.ReloadScene();
+        AwaitReady();
+
+        Assert.Equal([0, Held], Server.Downloads);
     }
 
     [Theory]
@@ -269,7 +288,7 @@ public sealed class UpdateInstallTests : UpdaterTest
         Assert.Empty(Data.List("*"));
         Assert.Equal(["Updater: build 2 did not start here, so it is not fetched"], Host.Log.Infos.Distinct());
         Assert.Equal(
-            (notice, UpdateOverlay.Hidden, "Up to date (build 1)"),
+            (notice, UpdateOverlay.Hidden, "Build 2 did not start here, and was set aside."),
             (Updater.Status, Updater.OverlayState, Updater.LastCheck));
     }
 
