@@ -32,12 +32,14 @@ internal sealed class PackageDownload(FrameTime time, UpdateFiles files, string 
         (Have, Total) = (held, Math.Max(build.Size, 0));
         // Its digest alone confirms a kept package. Asking for what follows its end would only have a server that
         // ignores ranges send the whole of it again, at every launch. One that is not whole any more is resumed.
+        bool keptWhole = false;
         if (kept && held > 0)
         {
             foreach (var wait in CheckDigest(build)) yield return wait;
+            keptWhole = _digestProblem is null;
         }
 
-        if (!kept || held == 0 || _digestProblem is not null)
+        if (!keptWhole)
         {
             Fetched = true;
             foreach (var wait in Transfer(build, held)) yield return wait;
