@@ -29,6 +29,7 @@ public sealed class DesktopHost : IHost, IDisposable
     /// Given the data folder once it is known that there is a display, before the window is made, which takes a while.
     /// </param>
     /// <exception cref="SdlException">There is no display to draw on.</exception>
+    /// <exception cref="WindowDestroyedException">Another program destroyed the window before it showed.</exception>
     public DesktopHost(string name, int setAside = 0, Action<string, ILog>? displayFound = null)
     {
         _installer = new KestruneInstaller(ThisBuild.Shelf, AskToClose) { SetAside = setAside };
@@ -46,10 +47,13 @@ public sealed class DesktopHost : IHost, IDisposable
         displayFound?.Invoke(DataFolder, Log);
 
         _serverTimes = ServerTimes.Start();
-        _window = new GameWindow(name);
-        _renderer = GraphicsCard.ChooseRenderer(_window);
+        // Another program can destroy the window as soon as SDL has named it, long before it shows.
         _display = DisplayWatch.Start(_ending);
+        _window = new GameWindow(name);
+        _display?.Follow(_window, settled: false);
+        _renderer = GraphicsCard.ChooseRenderer(_window);
         _display?.Follow(_window);
+        if (_display is { WindowGone: true }) throw new WindowDestroyedException();
         _window.Show();
         _speakers = new SdlSpeakers(Log);
     }

@@ -23,3 +23,9 @@ catch (SdlException error)
     Console.Error.WriteLine($"Kestrune {error.Message}");
     return 1;
 }
+catch (WindowDestroyedException gone)
+{
+    // As when the window is closed, with no match yet to save; nor is it this build's fault.
+    new ConsoleLog().Warn(gone.Message);
+    return 0;
+}

@@ -6,7 +6,13 @@ namespace Kestrune.Desktop.Tests;
 
 public sealed class DisplayWatchTests
 {
-    private const ulong Ours = 0x400035;
+    private static readonly Dictionary<string, ulong> Windows = new()
+    {
+        ["ours"] = 0x40002f,
+        ["remade"] = 0x400035,
+        ["other"] = 0x600002,
+        ["none"] = 0,
+    };
 
     public enum Moment
     {
@@ -17,20 +23,34 @@ public sealed class DisplayWatchTests
 
     /// <summary>
     /// The errors that SDL meets in turn, as "whose:code" (BadWindow 3, BadMatch 8, BadDrawable 9, BadAccess 10), and
-    /// which of them the watch keeps from Xlib's handler, which would end the game.
+    /// the window's number as the game learns it, "learn:whose" while SDL may still make the window anew and
+    /// "settle:whose" for the one that shows: which errors the watch keeps from Xlib's handler, which would end the
+    /// game, which it gives back to that handler once it knows the number, and whether the window is gone.
     /// </summary>
     [Theory]
-    [InlineData(Ours, "ours:8 ours:3 ours:8 other:3 ours:10", "passed swallowed swallowed passed swallowed", true)]
-    [InlineData(Ours, "ours:9 other:9", "swallowed passed", true)]
-    [InlineData(Ours, "other:3 other:9 ours:8 ours:10", "passed passed passed passed", false)]
-    [InlineData(0ul, "ours:3 ours:9", "passed passed", false)]
+    [InlineData("settle:ours ours:8 ours:3 ours:8 other:3 ours:10", "[] passed kept kept passed kept", true)]
+    [InlineData("settle:ours ours:9 other:9", "[] kept passed", true)]
+    [InlineData("settle:ours other:3 other:9 ours:8 ours:10", "[] passed passed passed passed", false)]
+    [InlineData("settle:none ours:3 ours:9", "[] passed passed", false)]
+    // Destroyed as soon as SDL named it, before the game had its number; then SDL made it anew for a renderer.
+    [InlineData("ours:3 ours:8 ours:9 learn:ours ours:3 settle:remade remade:3", "kept passed kept [] kept [] kept", true)]
+    // The window that SDL made anew destroyed before the game had its number.
+    [InlineData("learn:ours remade:9 remade:3 settle:remade remade:3", "[] kept kept [] kept", true)]
+    // Other windows said to be gone while the game's is made go on to the handler once they are known not to be it.
+    [InlineData("other:3 learn:ours remade:9 other:9 settle:remade other:3", "kept [other:3] kept kept [other:9] passed", true)]
+    [InlineData("ours:9 learn:none other:9 settle:ours", "kept [ours:9] kept [other:9]", false)]
     public void Only_errors_about_the_window_once_the_server_says_it_is_gone_are_swallowed(
-        ulong known, string errors, string outcomes, bool gone)
+        string steps, string outcomes, bool gone)
     {
-        var window = new GoneWindow { Window = known };
+        var window = new GoneWindow<string>();
 
-        string[] seen = [.. errors.Split(' ').Select(error => error.Split(':')).Select(error =>
-            window.Swallows(byte.Parse(error[1]), error[0] == "ours" ? Ours : 0x600002) ? "swallowed" : "passed")];
+        string[] seen = [.. steps.Split(' ').Select(step => step.Split(':') switch
+        {
+            [var learning and ("learn" or "settle"), var whose] =>
+                $"[{string.Join(' ', window.Follow(Windows[whose], settled: learning == "settle"))}]",
+            [var whose, var code] => window.Swallows(byte.Parse(code), Windows[whose], step) ? "kept" : "passed",
+            _ => throw new ArgumentException(step),
+        })];
 
         Assert.Equal(outcomes, string.Join(' ', seen));
         Assert.Equal(gone, window.Gone);
