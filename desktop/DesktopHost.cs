@@ -18,6 +18,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly GameWindow _window;
     private readonly SdlSpeakers _speakers;
     private readonly ServerTimes? _serverTimes;
+    private readonly Ending _ending;
     private readonly DisplayWatch? _display;
     private IRenderer _renderer;
     private bool _closing;
@@ -32,6 +33,7 @@ public sealed class DesktopHost : IHost, IDisposable
     public DesktopHost(string name, int setAside = 0, Action<string, ILog>? displayFound = null)
     {
         _installer = new KestruneInstaller(ThisBuild.Shelf, AskToClose) { SetAside = setAside };
+        _ending = new Ending(Log, _installer.AwaitUnpacking);
         SDL_SetHint(SDL_HINT_APP_NAME, name);
         InputTranslator.SetHints();
         // Looking for a Wayland that is not there makes its library print a misleading complaint.
@@ -46,7 +48,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
         _serverTimes = ServerTimes.Start();
         // Another program can destroy the window as soon as SDL has named it, long before it shows.
-        _display = DisplayWatch.Start(Log, _installer.AwaitSession);
+        _display = DisplayWatch.Start(_ending);
         _window = new GameWindow(name);
         _display?.Follow(_window, settled: false);
         _renderer = GraphicsCard.ChooseRenderer(_window);
@@ -72,19 +74,19 @@ public sealed class DesktopHost : IHost, IDisposable
         var loop = new FrameLoop(this);
         var input = new InputTranslator(_window, loop.Input, _serverTimes);
         var pacer = new FramePacer();
-        loop.Launch(createApp(loop.Services));
+        var app = createApp(loop.Services);
+        loop.Launch(app);
         ThisBuild.SayWindowIsUp();
         using var shutdown = CloseOn(PosixSignal.SIGTERM);
         using var interrupt = CloseOn(PosixSignal.SIGINT);
-        if (_display is not null) _display.Closing = loop.Close;
+        _ending.Play(loop.Close, app);
         try
         {
             while (!loop.QuitRequested)
             {
                 HandleEvents(loop, input);
-                if (_display is { WindowGone: true })
-                    return DisplayWatch.CloseUnseen(loop.Close, DisplayWatch.WindowDestroyed, Log);
-                if (_closing && Close(loop)) return 0;
+                if (_display is { WindowGone: true }) return _ending.CloseUnseen(DisplayWatch.WindowDestroyed);
+                if (_closing && Close() is { } status) return status;
                 _window.Measure();
                 loop.RunFrame();
                 _renderer.Show(loop.Picture);
@@ -92,12 +94,12 @@ public sealed class DesktopHost : IHost, IDisposable
             }
 
             loop.EnterBackground();
-            return 0;
+            return _ending.Ended();
         }
         finally
         {
-            // A display lost from here on loses no match: it was saved as the game closed.
-            if (_display is not null) _display.Closing = null;
+            // A display lost from here on ends the process with the status that the game ended with.
+            _ending.Leave();
         }
     }
 
@@ -112,13 +114,16 @@ public sealed class DesktopHost : IHost, IDisposable
         _display?.Dispose();
     }
 
-    /// <summary>Asks the app. One that would rather stay, to tell the player why, is brought into view.</summary>
-    private bool Close(FrameLoop loop)
+    /// <summary>
+    /// Asks the app, and gives the status once it lets go. One that would rather stay, to tell the player why, is
+    /// brought into view.
+    /// </summary>
+    private int? Close()
     {
         _closing = false;
-        if (loop.Close()) return true;
+        if (_ending.Close() is { } status) return status;
         _window.Restore();
-        return false;
+        return null;
     }
 
     /// <summary>Left to the runtime, a signal would end the process before the app could save.</summary>
@@ -144,7 +149,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private unsafe void HandleEvents(FrameLoop loop, InputTranslator input)
     {
         SDL_Event next;
-        while (!_closing && (loop.InBackground ? SDL_WaitEvent(&next) : SDL_PollEvent(&next)))
+        while (!_closing && (loop.InBackground ? AwaitEvent(&next) : SDL_PollEvent(&next)))
         {
             // What SDL makes of a window that is gone, such as its minimising, is no news to the game, which now closes.
             if (_display is { WindowGone: true }) return;
@@ -170,5 +175,17 @@ public sealed class DesktopHost : IHost, IDisposable
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Sleeps until an event comes. Meanwhile another thread that wakes the window, and so meets a display that is
+    /// gone, may end the game.
+    /// </summary>
+    private unsafe SDLBool AwaitEvent(SDL_Event* next)
+    {
+        _ending.LetGo();
+        var got = SDL_WaitEvent(next);
+        _ending.TakeBack();
+        return got;
     }
 }

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Kestrune.Platform;
 
 namespace Kestrune.Desktop;
 
@@ -18,57 +17,30 @@ internal sealed unsafe class DisplayWatch : IDisposable
     public const string WindowDestroyed =
         "Another program destroyed the game's window, so the game closes as when its window is closed.";
 
-    /// <summary>
-    /// The exit status of a game that had to end without saving the match, and so lost play; otherwise it is 0, as for a
-    /// close. The first build of a package passes a later build's status on, and sets the later build aside for good
-    /// when it fails before its window is up, which the loss of a display must not pass for. No match is under way
-    /// until the window is up, and so this status never comes before.
-    /// </summary>
-    public const int MatchLost = 1;
-
     // Xlib's handlers serve the whole process and are given nothing of ours, so they find the watch here.
     private static DisplayWatch? _watching;
 
     private readonly GoneWindow<XErrorEvent> _window = new();
-    private readonly ILog _log;
-    private readonly Action _beforeExit;
+    private readonly Ending _ending;
     private readonly delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> _formerHandler;
     private readonly delegate* unmanaged[Cdecl]<nint, int> _formerFatalHandler;
     private nint _connection;
 
-    private DisplayWatch(ILog log, Action beforeExit)
+    private DisplayWatch(Ending ending)
     {
-        _log = log;
-        _beforeExit = beforeExit;
+        _ending = ending;
         _watching = this;
         _formerHandler = XSetErrorHandler(&SeeError);
         _formerFatalHandler = XSetIOErrorHandler(&LoseDisplay);
     }
 
-    /// <summary>Asks the game to close, while there is one; as the frame loop's close, false when the game held back.</summary>
-    public Func<bool>? Closing { get; set; }
-
     /// <summary>Whether the server has said that the window is gone.</summary>
     public bool WindowGone => _window.Gone;
 
     /// <summary>Watches where the window is X's; elsewhere there is nothing to watch, and so null.</summary>
-    /// <param name="log">Where the game says why it closes, and a save that failed.</param>
-    /// <param name="beforeExit">
-    /// What the process waits for after a close before it ends, as it does once its window is closed: a close may begin
-    /// an install, and a lost display ends the process at once.
-    /// </param>
-    public static DisplayWatch? Start(ILog log, Action beforeExit) =>
-        SDL_GetCurrentVideoDriver() == "x11" ? new DisplayWatch(log, beforeExit) : null;
-
-    /// <summary>
-    /// Ends the game as closing its window does, where the player can be shown nothing more: a save that fails is told
-    /// on the console, and the game ends without it. Gives the exit status.
-    /// </summary>
-    public static int CloseUnseen(Func<bool> close, string why, ILog log)
-    {
-        log.Warn(why);
-        return close() ? 0 : MatchLost;
-    }
+    /// <param name="ending">What a lost display ends the game through.</param>
+    public static DisplayWatch? Start(Ending ending) =>
+        SDL_GetCurrentVideoDriver() == "x11" ? new DisplayWatch(ending) : null;
 
     /// <summary>
     /// Learns the window's number again, which changes when SDL makes the window anew for a renderer. The errors held
@@ -124,15 +96,13 @@ internal sealed unsafe class DisplayWatch : IDisposable
 
     /// <summary>
     /// Xlib ends the process once this returns, and the connection is no use: the match is saved here, on the thread
-    /// that met the loss, and the process ends with no further word to SDL or X.
+    /// that met the loss, and the process ends with no further word to SDL or X. Besides the main thread, any thread
+    /// that wakes it from its wait for events meets the loss here, through SDL's second connection.
     /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int LoseDisplay(nint display)
     {
-        var watch = _watching!;
-        int status = CloseUnseen(watch.Closing ?? (() => true), DisplayLost, watch._log);
-        watch._beforeExit();
-        Environment.Exit(status);
+        _watching!._ending.LoseDisplay();
         return 0;
     }
 

@@ -65,6 +65,8 @@ public sealed class KestruneApp(Services services, FolderOpening? opening = null
         return true;
     }
 
+    public bool LosesPlay => _game?.LosesPlay == true;
+
     public void EnterForeground() => Game.EnterForeground();
 
     /// <summary>The end of the process lets go of the folder too; this is for a copy that runs after in the same one.</summary>

@@ -23,5 +23,11 @@ public interface IApp
     /// </summary>
     bool MayClose();
 
+    /// <summary>
+    /// Whether the play since the last save would be lost with the app: the last try to save what is under way failed.
+    /// Asked as the app ends, for the status that the process ends with.
+    /// </summary>
+    bool LosesPlay => false;
+
     void EnterForeground();
 }

@@ -9,6 +9,7 @@ internal sealed class KestruneInstaller(BuildShelf shelf, Action endProcess) : I
     private const int CannotUnpack = 2;
 
     private Task _session = Task.CompletedTask;
+    private volatile Task _unpacking = Task.CompletedTask;
     private volatile string? _status;
 
     public bool Install(string packagePath, int build)
@@ -16,7 +17,16 @@ internal sealed class KestruneInstaller(BuildShelf shelf, Action endProcess) : I
         // A slow session that the updater gave up on, or one that has succeeded, stands for this one.
         if (_status is "running" or "success") return true;
         _status = "running";
-        _session = Task.Run(() => RunSession(packagePath, build));
+        var unpacking = Task.Run(() => Unpack(packagePath, build));
+        _unpacking = unpacking;
+        // Only once the build is in place, and apart from that: the ask may meet a lost display, whose end waits for
+        // the build.
+        _session = unpacking.ContinueWith(
+            unpacked =>
+            {
+                if (unpacked.Result) endProcess();
+            },
+            TaskScheduler.Default);
         return true;
     }
 
@@ -44,7 +54,11 @@ internal sealed class KestruneInstaller(BuildShelf shelf, Action endProcess) : I
     /// <summary>Closing the window may start a session, which the process must then outlive.</summary>
     public void AwaitSession() => _session.Wait();
 
-    private void RunSession(string packagePath, int build)
+    /// <summary>What a process that ends unasked must outlive: the build put in place, or left out whole.</summary>
+    public void AwaitUnpacking() => _unpacking.Wait();
+
+    /// <summary>Whether the build is now in place.</summary>
+    private bool Unpack(string packagePath, int build)
     {
         try
         {
@@ -53,15 +67,15 @@ internal sealed class KestruneInstaller(BuildShelf shelf, Action endProcess) : I
         catch (InvalidDataException refusal)
         {
             _status = IInstaller.Refusal + refusal.Message;
-            return;
+            return false;
         }
         catch (Exception error)
         {
             _status = $"{IInstaller.Failure}:{CannotUnpack}:{error.Message}";
-            return;
+            return false;
         }
 
         _status = "success";
-        endProcess();
+        return true;
     }
 }

@@ -331,6 +331,8 @@ public sealed class GameController
         return true;
     }
 
+    internal bool LosesPlay => _actions.LosesPlay;
+
     internal void EnterForeground() => Updater.OnForeground();
 
     /// <summary>False when the clock must stop here: at dawn, and at the end of the match.</summary>

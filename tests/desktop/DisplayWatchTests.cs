@@ -14,7 +14,7 @@ public sealed class DisplayWatchTests
         ["none"] = 0,
     };
 
-    public enum Ending
+    public enum Moment
     {
         InPlay,
         OnAFailingDisk,
@@ -58,11 +58,11 @@ public sealed class DisplayWatchTests
 
     /// <summary>The window has gone without a word to the game, which saves from a match at tick 20 that went on.</summary>
     [Theory]
-    [InlineData(Ending.InPlay, 0, 40)]
-    [InlineData(Ending.OnAFailingDisk, DisplayWatch.MatchLost, 20)]
-    [InlineData(Ending.WhileASaveLoads, 0, 20)]
+    [InlineData(Moment.InPlay, 0, 40)]
+    [InlineData(Moment.OnAFailingDisk, Ending.MatchLost, 20)]
+    [InlineData(Moment.WhileASaveLoads, 0, 20)]
     public void A_game_that_loses_its_window_closes_as_when_the_window_is_closed_and_says_why(
-        Ending ending, int status, int savedTick)
+        Moment moment, int status, int savedTick)
     {
         using var data = new TemporaryFolder();
         var options = new HostOptions { DataFolder = data.Root };
@@ -72,7 +72,7 @@ public sealed class DisplayWatchTests
             run.RunTicks(20);
             Assert.True(run.Game.Save());
             string saved = SaveOf(run);
-            if (ending == Ending.WhileASaveLoads)
+            if (moment == Moment.WhileASaveLoads)
             {
                 run.Dispose();
                 run = RunningGame.AtTitle(options);
@@ -85,16 +85,18 @@ public sealed class DisplayWatchTests
                 run.RunTicks(20);
             }
 
-            if (ending == Ending.OnAFailingDisk)
+            if (moment == Moment.OnAFailingDisk)
                 Directory.CreateDirectory(run.Host.Services.Storage.PathOf(SaveGame.FileName + ".tmp"));
 
-            Assert.Equal(status, DisplayWatch.CloseUnseen(run.Host.Close, DisplayWatch.WindowDestroyed, run.Host.Log));
+            var ending = new Ending(run.Host.Log, () => { }, _ => { });
+            ending.Play(run.Host.Close, run.App);
+            Assert.Equal(status, ending.CloseUnseen(DisplayWatch.WindowDestroyed));
 
             Assert.Contains($"\"tick\":{savedTick},", SaveOf(run));
             if (savedTick == 20) Assert.Equal(saved, SaveOf(run));
             Assert.Equal(DisplayWatch.WindowDestroyed, run.Host.Log.Warnings[0]);
             // Nobody can be shown a failed save, so the game is not held open to try it again.
-            Assert.Equal(ending == Ending.OnAFailingDisk ? 2 : 1, run.Host.Log.Warnings.Count);
+            Assert.Equal(moment == Moment.OnAFailingDisk ? 2 : 1, run.Host.Log.Warnings.Count);
         }
         finally
         {

@@ -8,9 +8,13 @@ namespace Kestrune.Game.Control.Saving;
 internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, OrderDesk desk, bool titleOpen)
 {
     private bool _toldOfLoss;
+    private bool _lastSaveFailed;
 
     /// <summary>The line that the menu and the title show.</summary>
     public string Status { get; set; } = "";
+
+    /// <summary>Whether the play since the last save would be lost with the game: the last try to save failed.</summary>
+    public bool LosesPlay => UnderWay && _lastSaveFailed;
 
     private bool UnderWay => !titleOpen && !sim.IsOver;
 
@@ -19,6 +23,7 @@ internal sealed class MatchActions(KestruneApp app, uint seed, Simulation sim, O
         var world = sim.World;
         var data = SaveGame.Pack(seed, world.Tick, sim.Settings, desk.Log.Concat(desk.Pending.Stamped(world.Tick)));
         bool saved = app.Saves.TryWrite(data, out string problem);
+        _lastSaveFailed = !saved;
         Status = saved ? $"Saved at day {world.WaveIndex + 1}, tick {world.Tick}" : $"Save failed: {problem}";
         if (!saved) app.Services.Log.Warn($"The match could not be saved at tick {world.Tick}: {problem}");
         return saved;

@@ -118,6 +118,31 @@ public sealed class KestruneInstallerTests : IDisposable
         Assert.Equal("success", Install(Package(4), running: 3));
     }
 
+    /// <summary>
+    /// The game is asked to close from the install's own thread, where the ask may meet a lost display, whose end then
+    /// waits for the build to be in place: that wait must be over by then.
+    /// </summary>
+    [Fact]
+    public async Task The_build_is_in_place_before_the_game_is_asked_to_close_and_waiting_for_it_waits_for_no_more()
+    {
+        string path = Path.Combine(_folder.Root, "update.apk");
+        File.WriteAllBytes(path, Package(2));
+        string? inPlace = null;
+        KestruneInstaller installer = null!;
+        installer = new KestruneInstaller(new BuildShelf(_original, 1), () =>
+        {
+            installer.AwaitUnpacking();
+            inPlace = File.ReadAllText(NextToStart);
+        });
+
+        Assert.True(installer.Install(path, 2));
+
+        // The limit only turns a hang into a failure.
+        var cancel = TestContext.Current.CancellationToken;
+        await Task.Run(installer.AwaitSession, cancel).WaitAsync(TimeSpan.FromMinutes(1), cancel);
+        Assert.Equal("program 2", inPlace);
+    }
+
     /// <summary>One ends at once with a failure, and one cannot be run at all.</summary>
     [Theory]
     [InlineData("#!/bin/sh\nexit 3")]
