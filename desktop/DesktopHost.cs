@@ -50,7 +50,6 @@ public sealed class DesktopHost : IHost, IDisposable
         // Another program can destroy the window as soon as SDL has named it, long before it shows.
         _display = DisplayWatch.Start(_ending);
         _window = new GameWindow(name);
-        _display?.Follow(_window, settled: false);
         _renderer = GraphicsCard.ChooseRenderer(_window);
         _display?.Follow(_window);
         if (_display is { WindowGone: true }) throw new WindowDestroyedException();

@@ -20,7 +20,7 @@ internal sealed unsafe class DisplayWatch : IDisposable
     // Xlib's handlers serve the whole process and are given nothing of ours, so they find the watch here.
     private static DisplayWatch? _watching;
 
-    private readonly GoneWindow<XErrorEvent> _window = new();
+    private readonly GoneWindow _window = new();
     private readonly Ending _ending;
     private readonly delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> _formerHandler;
     private readonly delegate* unmanaged[Cdecl]<nint, int> _formerFatalHandler;
@@ -43,20 +43,14 @@ internal sealed unsafe class DisplayWatch : IDisposable
         SDL_GetCurrentVideoDriver() == "x11" ? new DisplayWatch(ending) : null;
 
     /// <summary>
-    /// Learns the window's number again, which changes when SDL makes the window anew for a renderer. The errors held
-    /// until then that turn out to be about something else go to the handler before, as they would have at once.
+    /// Learns the window's number, once SDL has made the window that shows, and again when SDL makes it anew for a
+    /// renderer.
     /// </summary>
-    /// <param name="settled">Whether this is the window that shows, which SDL will not make anew unasked.</param>
-    public void Follow(GameWindow window, bool settled = true)
+    public void Follow(GameWindow window)
     {
         var properties = SDL_GetWindowProperties(window.Handle);
         _connection = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
-        ulong number = (ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        foreach (var error in _window.Follow(number, settled))
-        {
-            var late = error;
-            if (_formerHandler is not null) _formerHandler(late.Display, &late);
-        }
+        _window.Follow((ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0));
     }
 
     /// <summary>
@@ -90,7 +84,7 @@ internal sealed unsafe class DisplayWatch : IDisposable
     private static int SeeError(nint display, XErrorEvent* error)
     {
         var watch = _watching!;
-        if (watch._window.Swallows(error->ErrorCode, error->ResourceId, *error)) return 0;
+        if (watch._window.Swallows(error->ErrorCode, error->ResourceId)) return 0;
         return watch._formerHandler is null ? 0 : watch._formerHandler(display, error);
     }
 

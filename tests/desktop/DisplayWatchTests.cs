@@ -10,7 +10,9 @@ public sealed class DisplayWatchTests
     {
         ["ours"] = 0x40002f,
         ["remade"] = 0x400035,
+        ["final"] = 0x40003b,
         ["other"] = 0x600002,
+        ["context"] = 0x40003a,
         ["none"] = 0,
     };
 
@@ -22,38 +24,43 @@ public sealed class DisplayWatchTests
     }
 
     /// <summary>
-    /// The errors that SDL meets in turn, as "whose:code" (BadWindow 3, BadMatch 8, BadDrawable 9, BadAccess 10), and
-    /// the window's number as the game learns it, "learn:whose" while SDL may still make the window anew and
-    /// "settle:whose" for the one that shows: which errors the watch keeps from Xlib's handler, which would end the
-    /// game, which it gives back to that handler once it knows the number, and whether the window is gone.
+    /// The errors that SDL meets in turn, as "whose:code" (BadWindow 3, BadMatch 8, BadDrawable 9, BadAccess 10, and
+    /// 169 for an extension's own error, such as a GL context that cannot be made current), and "made:whose" once SDL
+    /// has made the window that shows: which errors the watch keeps from Xlib's handler, which would end the game, and
+    /// whether the window is gone.
     /// </summary>
     [Theory]
-    [InlineData("settle:ours ours:8 ours:3 ours:8 other:3 ours:10", "[] passed kept kept passed kept", true)]
-    [InlineData("settle:ours ours:9 other:9", "[] kept passed", true)]
-    [InlineData("settle:ours other:3 other:9 ours:8 ours:10", "[] passed passed passed passed", false)]
-    [InlineData("settle:none ours:3 ours:9", "[] passed passed", false)]
+    [InlineData("made:ours ours:8 ours:3 ours:8 other:3 ours:10", "made passed kept kept passed kept", true)]
+    [InlineData("made:ours ours:9 other:9", "made kept passed", true)]
+    [InlineData("made:ours other:3 other:9 ours:8 ours:10", "made passed passed passed passed", false)]
+    [InlineData("made:none ours:3 ours:9", "made passed passed", false)]
     // Destroyed as soon as SDL named it, before the game had its number; then SDL made it anew for a renderer.
-    [InlineData("ours:3 ours:8 ours:9 learn:ours ours:3 settle:remade remade:3", "kept passed kept [] kept [] kept", true)]
+    [InlineData("ours:3 ours:8 ours:9 made:remade remade:3", "kept kept kept made kept", true)]
     // The window that SDL made anew destroyed before the game had its number.
-    [InlineData("learn:ours remade:9 remade:3 settle:remade remade:3", "[] kept kept [] kept", true)]
-    // Other windows said to be gone while the game's is made go on to the handler once they are known not to be it.
-    [InlineData("other:3 learn:ours remade:9 other:9 settle:remade other:3", "kept [other:3] kept kept [other:9] passed", true)]
-    [InlineData("ours:9 learn:none other:9 settle:ours", "kept [ours:9] kept [other:9]", false)]
-    public void Only_errors_about_the_window_once_the_server_says_it_is_gone_are_swallowed(
-        string steps, string outcomes, bool gone)
+    [InlineData("remade:9 remade:3 made:remade remade:3", "kept kept made kept", true)]
+    // The window that SDL made anew destroyed, so that the renderer failed on it and SDL made a third.
+    [InlineData("ours:8 remade:9 context:169 remade:3 made:final other:3", "passed kept kept kept made passed", true)]
+    // Nothing said to be gone while the window was made.
+    [InlineData("context:169 ours:8 made:ours other:3", "passed passed made passed", false)]
+    public void Only_errors_that_follow_the_loss_of_the_window_are_swallowed(string steps, string outcomes, bool gone)
     {
-        var window = new GoneWindow<string>();
+        var window = new GoneWindow();
 
         string[] seen = [.. steps.Split(' ').Select(step => step.Split(':') switch
         {
-            [var learning and ("learn" or "settle"), var whose] =>
-                $"[{string.Join(' ', window.Follow(Windows[whose], settled: learning == "settle"))}]",
-            [var whose, var code] => window.Swallows(byte.Parse(code), Windows[whose], step) ? "kept" : "passed",
+            ["made", var whose] => Made(window, Windows[whose]),
+            [var whose, var code] => window.Swallows(byte.Parse(code), Windows[whose]) ? "kept" : "passed",
             _ => throw new ArgumentException(step),
         })];
 
         Assert.Equal(outcomes, string.Join(' ', seen));
         Assert.Equal(gone, window.Gone);
+
+        static string Made(GoneWindow window, ulong number)
+        {
+            window.Follow(number);
+            return "made";
+        }
     }
 
     /// <summary>The window has gone without a word to the game, which saves from a match at tick 20 that went on.</summary>
